@@ -1,0 +1,8 @@
+namespace Tavrik.Engine.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}
