@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Tavrik.Engine.Core;
+
+/// <summary>Delivers messages by method name; lookups are cached per component type.</summary>
+public sealed class MessageDispatcher
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private readonly Dictionary<(Type Type, string Name), Receiver?> _cache = [];
+    private readonly object?[] _oneArgument = new object?[1];
+
+    internal void Deliver(Component receiver, string methodName, object? argument)
+    {
+        var target = Lookup(receiver.GetType(), methodName);
+        if (target is null)
+        {
+            return;
+        }
+
+        var (method, parameterType) = target.Value;
+        if (parameterType is null)
+        {
+            method.Invoke(receiver, null);
+            return;
+        }
+
+        // A receiver that takes an argument of another type gets its default rather than a crash.
+        _oneArgument[0] = argument is not null && parameterType.IsInstanceOfType(argument)
+            ? argument
+            : parameterType.IsValueType ? Activator.CreateInstance(parameterType) : null;
+        method.Invoke(receiver, _oneArgument);
+        _oneArgument[0] = null;
+    }
+
+    private Receiver? Lookup(Type type, string methodName)
+    {
+        if (_cache.TryGetValue((type, methodName), out var cached))
+        {
+            return cached;
+        }
+
+        Receiver? found = null;
+        for (var t = type; t is not null && found is null; t = t.BaseType)
+        {
+            foreach (var method in t.GetMethods(Flags))
+            {
+                var parameters = method.GetParameters();
+                if (method.Name == methodName && parameters.Length <= 1 && method.ReturnType == typeof(void))
+                {
+                    found = new Receiver(method, parameters.Length == 1 ? parameters[0].ParameterType : null);
+                    break;
+                }
+            }
+        }
+
+        _cache[(type, methodName)] = found;
+        return found;
+    }
+
+    private readonly record struct Receiver(MethodInfo Method, Type? ParameterType);
+}

@@ -1,0 +1,26 @@
+namespace Tavrik.Engine.Core;
+
+/// <summary>Named templates that can be loaded by name and instantiated.</summary>
+public sealed class ResourceRegistry
+{
+    private readonly Dictionary<string, Prefab> _prefabs = new(StringComparer.Ordinal);
+    private readonly World _world;
+
+    internal ResourceRegistry(World world) => _world = world;
+
+    public void Register(Prefab prefab) => _prefabs[prefab.Name] = prefab;
+
+    public bool Contains(string name) => _prefabs.ContainsKey(name);
+
+    /// <summary>The template of that name, or null with a log line when there is none.</summary>
+    public Prefab? Load(string name)
+    {
+        if (_prefabs.TryGetValue(name, out var prefab))
+        {
+            return prefab;
+        }
+
+        _world.Log.Error($"resource not found: {name}");
+        return null;
+    }
+}
