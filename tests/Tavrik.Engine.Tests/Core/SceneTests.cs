@@ -1,0 +1,82 @@
+using Tavrik.Engine.Core;
+
+namespace Tavrik.Engine.Tests.Core;
+
+public sealed class SceneTests
+{
+    private readonly World _world = new(new WorldOptions { RethrowComponentErrors = true });
+
+    public SceneTests()
+    {
+        _world.Scenes.Register(new SceneDefinition(0, "menu", w => w.CreateObject("root").AddComponent<Singleton>()));
+        _world.Scenes.Register(new SceneDefinition(1, "level", w => w.CreateObject("stage")));
+    }
+
+    [Fact]
+    public void Loads_replace_the_scene_at_frame_end_and_a_survivor_outlives_them_while_its_second_copy_removes_itself()
+    {
+        _world.Scenes.LoadSceneNow("menu");
+        var first = _world.Find("root")!;
+        _world.Step(0.02f);
+
+        Assert.True(_world.Scenes.LoadScene(1));
+        Assert.NotNull(_world.Find("root"));
+        _world.Step(0.02f);
+        Assert.Equal("level", _world.Scenes.ActiveScene.Name);
+        Assert.NotNull(_world.Find("stage"));
+        Assert.Same(first, _world.Find("root"));
+
+        _world.Scenes.LoadScene("menu");
+        _world.Step(0.02f);
+        _world.Step(0.02f);
+        Assert.Null(_world.Find("stage"));
+        Assert.Single(_world.Objects, o => o.Name == "root");
+        Assert.Same(first, _world.Find("root"));
+    }
+
+    [Fact]
+    public void Unknown_scene_is_logged_and_nothing_changes()
+    {
+        var sink = new Platform.MemoryLogSink();
+        var world = new World(new WorldOptions { Log = new Platform.Log(sink) });
+        Assert.False(world.Scenes.LoadScene("nowhere"));
+        Assert.Null(world.Scenes.LoadSceneAsync(99));
+        Assert.True(sink.Contains("scene not found: nowhere"));
+    }
+
+    [Fact]
+    public void Held_background_load_reaches_its_held_progress_and_switches_only_when_allowed()
+    {
+        _world.Scenes.LoadSceneNow("menu");
+        var load = _world.Scenes.LoadSceneAsync("level")!;
+        load.AllowSceneActivation = false;
+        for (var i = 0; i < 120; i++)
+        {
+            _world.Step(1 / 60f);
+        }
+
+        Assert.InRange(load.Progress, 0.85f, 0.9f);
+        Assert.Equal("menu", _world.Scenes.ActiveScene.Name);
+        load.AllowSceneActivation = true;
+        _world.Step(1 / 60f);
+        Assert.True(load.IsDone);
+        Assert.Equal("level", _world.Scenes.ActiveScene.Name);
+    }
+
+    private sealed class Singleton : Component
+    {
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, Singleton> Instances = [];
+
+        protected internal override void Awake()
+        {
+            if (Instances.TryGetValue(World, out var existing) && existing.IsAlive())
+            {
+                Destroy(GameObject);
+                return;
+            }
+
+            Instances.AddOrUpdate(World, this);
+            World.DontDestroyOnLoad(GameObject);
+        }
+    }
+}
