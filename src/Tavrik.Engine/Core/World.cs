@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
 
@@ -24,6 +25,8 @@ public sealed class World
         _rethrow = options.RethrowComponentErrors;
         _maxFixedSteps = Math.Max(1, options.MaxFixedStepsPerFrame);
         Random = new RandomSource(options.Seed);
+        Prefs = options.Prefs ?? PreferenceStore.InMemory();
+        App = options.App ?? new ApplicationServices(Log, new DryRunProcessLauncher(Log), static () => true);
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
@@ -35,6 +38,10 @@ public sealed class World
     public Log Log { get; }
 
     public RandomSource Random { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public ApplicationServices App { get; }
 
     public Scheduler Scheduler { get; }
 
@@ -219,6 +226,9 @@ public sealed class World
         {
             Guard(system, static s => s.EndOfFrame());
         }
+
+        // What the player saw change this frame is on disk before the next one.
+        Prefs.Flush();
     }
 
     internal void Register(GameObject obj) => _objects.Add(obj);

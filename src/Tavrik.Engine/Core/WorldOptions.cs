@@ -1,4 +1,5 @@
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
 
@@ -7,6 +8,12 @@ public sealed record WorldOptions
     public int Seed { get; init; }
 
     public Log Log { get; init; } = Log.Discard;
+
+    /// <summary>The preference store; an in-memory one when not given.</summary>
+    public PreferenceStore? Prefs { get; init; }
+
+    /// <summary>Operating-system services; when not given, URLs are only logged, never opened.</summary>
+    public ApplicationServices? App { get; init; }
 
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool RethrowComponentErrors { get; init; }
