@@ -5,10 +5,11 @@ namespace Tavrik.Engine.Tests.Core;
 public sealed class SceneTests
 {
     private readonly World _world = new(new WorldOptions { RethrowComponentErrors = true });
+    private readonly List<string> _awakes = [];
 
     public SceneTests()
     {
-        _world.Scenes.Register(new SceneDefinition(0, "menu", w => w.CreateObject("root").AddComponent<Singleton>()));
+        _world.Scenes.Register(new SceneDefinition(0, "menu", BuildRoot));
         _world.Scenes.Register(new SceneDefinition(1, "level", w => w.CreateObject("stage")));
     }
 
@@ -32,6 +33,7 @@ public sealed class SceneTests
         Assert.Null(_world.Find("stage"));
         Assert.Single(_world.Objects, o => o.Name == "root");
         Assert.Same(first, _world.Find("root"));
+        Assert.Single(_awakes, e => e == "root.Awake");
     }
 
     [Fact]
@@ -63,20 +65,12 @@ public sealed class SceneTests
         Assert.Equal("level", _world.Scenes.ActiveScene.Name);
     }
 
-    private sealed class Singleton : Component
+    private void BuildRoot(World world)
     {
-        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, Singleton> Instances = [];
-
-        protected internal override void Awake()
-        {
-            if (Instances.TryGetValue(World, out var existing) && existing.IsAlive())
-            {
-                Destroy(GameObject);
-                return;
-            }
-
-            Instances.AddOrUpdate(World, this);
-            World.DontDestroyOnLoad(GameObject);
-        }
+        var root = world.CreateObject("root");
+        root.AddComponent<PersistentObject>().Key = "ui";
+        var probe = root.AddComponent<Probe>();
+        probe.Journal = _awakes;
+        probe.Label = "root";
     }
 }
