@@ -84,7 +84,7 @@ public sealed class PreferenceStore
             if (!_saveFailing)
             {
                 _saveFailing = true;
-                _log.Error($"could not save preferences to {_path}: {ex.Message}; values kept in memory, retrying");
+                _log.Error($"could not save preferences to {_path}, keeping them in memory and retrying: {ex.Message}");
             }
         }
     }
