@@ -1,3 +1,4 @@
+using Tavrik.Engine.Platform;
 using Tavrik.Engine.Core;
 
 namespace Tavrik.Engine.Tests.Core;
@@ -76,8 +77,8 @@ public sealed class LifecycleTests
     [Fact]
     public void A_failing_component_is_logged_and_the_frame_goes_on()
     {
-        var sink = new Platform.MemoryLogSink();
-        var world = new World(new WorldOptions { Log = new Platform.Log(sink) });
+        var sink = new MemoryLogSink();
+        var world = new World(new WorldOptions { Log = new Log(sink) });
         var obj = world.CreateObject("thrower");
         obj.AddComponent<Thrower>();
         var probe = obj.AddComponent<Probe>();

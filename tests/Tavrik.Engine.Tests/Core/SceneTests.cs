@@ -1,3 +1,4 @@
+using Tavrik.Engine.Platform;
 using Tavrik.Engine.Core;
 
 namespace Tavrik.Engine.Tests.Core;
@@ -39,8 +40,8 @@ public sealed class SceneTests
     [Fact]
     public void Unknown_scene_is_logged_and_nothing_changes()
     {
-        var sink = new Platform.MemoryLogSink();
-        var world = new World(new WorldOptions { Log = new Platform.Log(sink) });
+        var sink = new MemoryLogSink();
+        var world = new World(new WorldOptions { Log = new Log(sink) });
         Assert.False(world.Scenes.LoadScene("nowhere"));
         Assert.Null(world.Scenes.LoadSceneAsync(99));
         Assert.True(sink.Contains("scene not found: nowhere"));
