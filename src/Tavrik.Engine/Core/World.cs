@@ -27,6 +27,7 @@ public sealed class World
         Random = new RandomSource(options.Seed);
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         App = options.App ?? new ApplicationServices(Log, new DryRunProcessLauncher(Log), static () => true);
+        Share = new ShareBridge(Log);
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
@@ -42,6 +43,8 @@ public sealed class World
     public PreferenceStore Prefs { get; }
 
     public ApplicationServices App { get; }
+
+    public ShareBridge Share { get; }
 
     public Scheduler Scheduler { get; }
 
