@@ -8,6 +8,11 @@ public interface IEngineSystem
     {
     }
 
+    /// <summary>After the physics steps, just before the frame update, so the update sees what this hook produced (UI events).</summary>
+    void EarlyUpdate()
+    {
+    }
+
     /// <summary>After the frame update and due routines: the place where animation runs and clip events fire.</summary>
     void Animate()
     {

@@ -214,6 +214,11 @@ public sealed class World
         }
 
         RunStarts();
+        foreach (var system in _systems)
+        {
+            Guard(system, static s => s.EarlyUpdate());
+        }
+
         ForEachStarted(static c => c.Update());
         Routines.ResumeFrame();
         Scheduler.RunDue();

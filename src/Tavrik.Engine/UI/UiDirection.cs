@@ -1,0 +1,9 @@
+namespace Tavrik.Engine.UI;
+
+public enum UiDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}
