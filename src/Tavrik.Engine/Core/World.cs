@@ -501,7 +501,7 @@ public sealed class World
         }
     }
 
-    private void ReportError(string owner, Exception error)
+    internal void ReportError(string owner, Exception error)
     {
         if (_rethrow)
         {
