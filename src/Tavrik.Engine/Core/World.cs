@@ -471,7 +471,7 @@ public sealed class World
         component.IsDestroyed = true;
     }
 
-    private void Guard<T>(T target, Action<T> call)
+    internal void Guard<T>(T target, Action<T> call)
     {
         try
         {
