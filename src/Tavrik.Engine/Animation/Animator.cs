@@ -57,7 +57,7 @@ public sealed class Animator : Component
 
     public string CurrentStateName => _state?.Name ?? "";
 
-    /// <summary>Play-throughs of the current state's clip: 0.5 is halfway, 2.25 a quarter into the third loop.</summary>
+    /// <summary>Play-throughs of the current state's clip: 0.5 is halfway; a one-shot clip goes on counting past 1.</summary>
     public float NormalizedTime => _state is null ? 0f : _state.Clip.Duration > 0f ? _loops + (_clipTime / _state.Clip.Duration) : 1f;
 
     public bool IsInTransition => _fadeElapsed < _fadeDuration;
@@ -145,7 +145,7 @@ public sealed class Animator : Component
         TakeFirstReadyTransition();
         if (_state is { } state)
         {
-            _rig.Apply(state, _clipTime, IsInTransition ? _fadeElapsed / _fadeDuration : 1f);
+            _rig.Apply(state, Math.Min(_clipTime, state.Clip.Duration), IsInTransition ? _fadeElapsed / _fadeDuration : 1f);
         }
     }
 
@@ -200,13 +200,10 @@ public sealed class Animator : Component
                 _loops++;
             }
         }
-        else
-        {
-            to = Math.Min(to, duration);
-        }
 
+        // A one-shot clip keeps counting past its end (its last pose holds), so exit times above 1 are reached.
         _clipTime = to;
-        FireEvents(clip, from, to, includeFrom);
+        FireEvents(clip, from, Math.Min(to, duration), includeFrom);
     }
 
     private void FireEvents(AnimationClip clip, float from, float to, bool includeFrom)
