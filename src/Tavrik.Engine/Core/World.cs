@@ -489,7 +489,7 @@ public sealed class World
         component.IsDestroyed = true;
     }
 
-    private void Guard<T>(T target, Action<T> call)
+    internal void Guard<T>(T target, Action<T> call)
     {
         try
         {
