@@ -8,8 +8,6 @@ public sealed class AnimationSystem(World world) : IEngineSystem
     private readonly List<Animator> _animators = [];
     private readonly HashSet<AnimatorController> _reported = [];
 
-    public IReadOnlyList<Animator> Animators => _animators;
-
     /// <summary>The world's animation system, added on first use.</summary>
     public static AnimationSystem Of(World world)
     {

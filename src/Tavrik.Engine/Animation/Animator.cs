@@ -43,7 +43,7 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Multiplies playback on top of the time scale; negative or invalid values play at 0 and 1.</summary>
+    /// <summary>Multiplies playback on top of the time scale; a negative value counts as 0, a non-finite one as 1.</summary>
     public float Speed
     {
         get => _speed;

@@ -57,7 +57,7 @@ public sealed class AnimatorController
 
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
-    /// <param name="speed">Multiplies the clip's playback speed; negative or invalid values play at 0 and 1.</param>
+    /// <param name="speed">Multiplies the clip's playback speed; a negative value counts as 0, a non-finite one as 1.</param>
     public AnimatorState AddState(string name, AnimationClip clip, float speed = 1f)
     {
         ThrowIfFrozen();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tavrik.Engine.Animation;
+using Tavrik.Engine.Core;
 
 namespace Tavrik.Engine.Tests.Animation;
 
@@ -75,9 +77,11 @@ public sealed class AnimatorBadInputTests
 
         fixture.Step(3);
 
+        var hips = animator.Transform.FindDeep("Hips")!;
         Assert.Equal(1, fixture.LogLinesContaining("'Tail'"));
-        Assert.Null(animator.Bones[controller.BoneNames.ToList().IndexOf("Tail")]);
-        Assert.Equal(90f, Tavrik.Engine.Core.QuaternionMath.Angle(System.Numerics.Quaternion.Identity, animator.Transform.FindDeep("Hips")!.LocalRotation), 0.1f);
+        Assert.Equal(["Tail", "Hips"], controller.BoneNames);
+        Assert.Equal([null, hips], animator.Bones);
+        Assert.Equal(90f, QuaternionMath.Angle(Quaternion.Identity, hips.LocalRotation), 0.1f);
     }
 
     [Fact]
