@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Tavrik.Engine.Core;
 
@@ -17,7 +18,20 @@ public sealed class MessageDispatcher
             return;
         }
 
-        var (method, parameterType) = target.Value;
+        try
+        {
+            Invoke(receiver, target.Value, argument);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
+        {
+            // Report the receiver's own failure, not the reflection wrapper.
+            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
+        }
+    }
+
+    private void Invoke(Component receiver, Receiver target, object? argument)
+    {
+        var (method, parameterType) = target;
         if (parameterType is null)
         {
             method.Invoke(receiver, null);

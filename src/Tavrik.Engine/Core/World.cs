@@ -204,9 +204,9 @@ public sealed class World
         {
             Time.BeginFixedStep();
             ForEachStarted(static c => c.FixedUpdate());
-            foreach (var system in _systems)
+            for (var s = 0; s < _systems.Count; s++)
             {
-                Guard(system, static s => s.FixedStep());
+                Guard(_systems[s], static x => x.FixedStep());
             }
 
             Routines.ResumeFixedStep();
@@ -214,25 +214,25 @@ public sealed class World
         }
 
         RunStarts();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            Guard(system, static s => s.EarlyUpdate());
+            Guard(_systems[s], static x => x.EarlyUpdate());
         }
 
         ForEachStarted(static c => c.Update());
         Routines.ResumeFrame();
         Scheduler.RunDue();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            Guard(system, static s => s.Animate());
+            Guard(_systems[s], static x => x.Animate());
         }
 
         ForEachStarted(static c => c.LateUpdate());
         ProcessDestroys();
         Scenes.ProcessPendingSwitch();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            Guard(system, static s => s.EndOfFrame());
+            Guard(_systems[s], static x => x.EndOfFrame());
         }
 
         // What the player saw change this frame is on disk before the next one.
