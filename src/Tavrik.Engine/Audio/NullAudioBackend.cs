@@ -1,0 +1,60 @@
+namespace Tavrik.Engine.Audio;
+
+/// <summary>Silent output for headless runs; remembers what would be sounding so tests can look.</summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    private readonly List<AudioClip> _clips = [];
+    private readonly Dictionary<int, Voice> _playing = [];
+    private readonly List<Voice> _started = [];
+    private int _nextVoice;
+
+    public bool IsAvailable => false;
+
+    public float MasterVolume { get; set; } = 1f;
+
+    public IReadOnlyList<AudioClip> Loaded => _clips;
+
+    /// <summary>Voices started and not yet stopped, by handle id.</summary>
+    public IReadOnlyDictionary<int, Voice> Playing => _playing;
+
+    /// <summary>Every voice ever started, in order.</summary>
+    public IReadOnlyList<Voice> Started => _started;
+
+    public AudioClipHandle Load(AudioClip clip)
+    {
+        _clips.Add(clip);
+        return new AudioClipHandle(_clips.Count - 1);
+    }
+
+    public AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop)
+    {
+        var voice = new Voice(_clips[clip.Id], loop) { Settings = settings };
+        _started.Add(voice);
+        _playing.Add(++_nextVoice, voice);
+        return new AudioVoiceHandle(_nextVoice);
+    }
+
+    public void Update(AudioVoiceHandle voice, VoiceSettings settings)
+    {
+        if (_playing.TryGetValue(voice.Id, out var playing))
+        {
+            playing.Settings = settings;
+        }
+    }
+
+    public void Stop(AudioVoiceHandle voice) => _playing.Remove(voice.Id);
+
+    public void Pump()
+    {
+    }
+
+    /// <summary>A voice and what it sounds like now, before the master volume.</summary>
+    public sealed class Voice(AudioClip clip, bool loop)
+    {
+        public AudioClip Clip { get; } = clip;
+
+        public bool Loop { get; } = loop;
+
+        public VoiceSettings Settings { get; internal set; }
+    }
+}
