@@ -1,14 +1,25 @@
+using Tavrik.Content.Heroes;
+using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Setup;
 
 /// <summary>Installs the game's scenes and named templates into a fresh world.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "0_MenuScene";
+    public const string FirstScene = MenuScenes.MenuSceneName;
 
     public static void Install(World world)
     {
-        world.Scenes.Register(new SceneDefinition(0, FirstScene, _ => { }));
+        GameEnums.Store = world.Prefs;
+        world.Scenes.Register(MenuSceneBuilder.Define(HeroPreviewBuilder.Build));
+        for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
+        {
+            world.Scenes.Register(ThemeSceneBuilder.Define(theme));
+        }
+
+        world.Scenes.Register(LoadingSceneBuilder.Define());
     }
 }

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Tavrik.Content.Catalog;
+
+/// <summary>Reads the authored data files embedded in this assembly.</summary>
+public static class ContentData
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static readonly Lazy<IReadOnlyList<ThemeDefinition>> ThemeList =
+        new(() => Read<ThemeFile>("themes.json").Themes);
+
+    private static readonly Lazy<IReadOnlyList<HeroDefinition>> HeroList =
+        new(() => Read<HeroFile>("heroes.json").Heroes);
+
+    private static readonly Lazy<MenuSettings> Settings = new(() => Read<MenuSettingsFile>("settings.json").ToSettings());
+
+    public static IReadOnlyList<ThemeDefinition> Themes => ThemeList.Value;
+
+    public static IReadOnlyList<HeroDefinition> Heroes => HeroList.Value;
+
+    public static MenuSettings Menu => Settings.Value;
+
+    /// <summary>Authored data ships inside the assembly, so a failure here is a build fault, not a player's.</summary>
+    public static T Read<T>(string fileName)
+    {
+        var assembly = typeof(ContentData).Assembly;
+        var resource = assembly.GetManifestResourceNames().Single(n => n.EndsWith("." + fileName, StringComparison.Ordinal));
+        using var stream = assembly.GetManifestResourceStream(resource)!;
+        return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new InvalidDataException($"{fileName} is empty");
+    }
+
+    private sealed record ThemeFile(IReadOnlyList<ThemeDefinition> Themes);
+
+    private sealed record HeroFile(IReadOnlyList<HeroDefinition> Heroes);
+
+    private sealed record MenuSettingsFile(Game.Menus.MenuUrls Urls, StorySettings Story)
+    {
+        public MenuSettings ToSettings() => new(Urls, Story);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tavrik.Content.Catalog;
+
+public sealed record StorySettings(float LetterSeconds, float FightButtonDelay);

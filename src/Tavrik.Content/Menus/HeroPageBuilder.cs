@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Numerics;
+using Tavrik.Content.Catalog;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Menus;
+
+namespace Tavrik.Content.Menus;
+
+/// <summary>Page 8: the hero preview on its stage, name, price, buy and Select.</summary>
+public static class HeroPageBuilder
+{
+    /// <summary>Where the preview models stand, away from every level; the menu camera looks here.</summary>
+    public static readonly Vector3 PreviewStage = new(1000f, 0f, 0f);
+
+    public static GameObject Build(MenuWidgets ui, Transform parent, MenuManager menu, HeroPreviewFactory previews)
+    {
+        var page = ui.Page("HeroPage", parent);
+        var hero = page.AddComponent<CharacterSelectionPage>();
+        PageChrome.Dress(ui, page.Transform, "CHOOSE YOUR HERO", () => menu.OnButtonClick("CharacterSelection_BackBtn"), backdrop: false);
+
+        var heroes = ContentData.Heroes;
+        var stage = ui.World.CreateObject("HeroPreviews", parent.GameObject.Transform.Parent);
+        stage.Transform.LocalPosition = PreviewStage;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            var model = previews(ui.World, i);
+            model.Transform.SetParent(stage.Transform, worldPositionStays: false);
+            model.SetActive(false);
+            hero.charactersList.Add(model);
+            hero.characterNames.Add(heroes[i].Name);
+            hero.characterCostList.Add(heroes[i].Price);
+        }
+
+        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(0f, -330f), new Vector2(760f, 150f));
+        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(700f, 90f), heroes[0].Name, 70f, MenuStyle.Gold);
+        hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(300f, 60f),
+            heroes[0].Price.ToString(CultureInfo.InvariantCulture));
+
+        var lockMark = ui.Image("Lock", page.Transform, UiAnchor.Center, new Vector2(320f, 120f), new Vector2(150f, 150f), UiColor.White, "icon_lock");
+        hero.lockObj = lockMark.GameObject;
+        hero.selectBtn = ui.Button("SelectBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
+            MenuStyle.Green, MenuStyle.GreenDark, "SELECT", hero.SelectBtnClicked, "icon_play").GameObject;
+        hero.buyBtn = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
+            MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin").GameObject;
+        hero.buyBtn.SetActive(false);
+        hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
+        hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
+        return page;
+    }
+}

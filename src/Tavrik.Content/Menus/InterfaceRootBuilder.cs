@@ -1,0 +1,59 @@
+using Tavrik.Content.Catalog;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
+
+namespace Tavrik.Content.Menus;
+
+/// <summary>
+/// The persistent interface root: menu manager, the numbered pages, popups and the in-level objects.
+/// It lives for the whole run; the menu scene brings it, and a second copy removes itself.
+/// </summary>
+public static class InterfaceRootBuilder
+{
+    public const string RootName = "InterfaceRoot";
+    public const int PageCount = 13;
+
+    public static GameObject Build(World world, HeroPreviewFactory heroPreviews)
+    {
+        var ui = new MenuWidgets(world);
+        var root = world.CreateObject(RootName);
+        root.AddComponent<PersistentObject>().Key = RootName;
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        root.AddComponent<TypeCasting>();
+        var menu = root.AddComponent<MenuManager>();
+        menu.urls = ContentData.Menu.Urls;
+        menu.uiParent = root;
+        var share = root.AddComponent<ShareApp>();
+        share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
+        menu.lc = root.AddComponent<LevelComplete>();
+
+        var pages = ui.Stretch("Pages", root.Transform);
+        var pageList = new GameObject?[PageCount];
+        pageList[MenuManager.MainMenuPage] = MainMenuPageBuilder.Build(ui, pages.Transform, menu);
+        var themePage = ThemePageBuilder.Build(ui, pages.Transform);
+        pageList[LevelSelection.ThemePage] = themePage.GameObject;
+        pageList[MenuManager.LevelPage] = LevelPageBuilder.Build(ui, pages.Transform, themePage);
+        pageList[MenuManager.SettingsPage] = SettingsPageBuilder.Build(ui, pages.Transform, menu);
+        pageList[LevelSelection.LoadingPage] = LoadingPageBuilder.Build(ui, pages.Transform);
+        pageList[MenuManager.HeroPage] = HeroPageBuilder.Build(ui, pages.Transform, menu, heroPreviews);
+        pageList[LevelButton.StoryDialogPage] = StoryPageBuilder.Build(ui, pages.Transform);
+        pageList[MenuManager.DisclaimerPage] = DisclaimerPageBuilder.Build(ui, pages.Transform);
+        pageList[MenuManager.PausePage] = PausePageBuilder.Build(ui, pages.Transform);
+        foreach (var unused in new[] { 2, 3, 4, 11 })
+        {
+            pageList[unused] = ui.Page($"UnusedPage{unused}", pages.Transform);
+        }
+
+        menu.pagesList = [.. pageList];
+        CoinCounterBuilder.Build(ui, root.Transform, menu);
+        InLevelUiBuilder.Build(ui, root.Transform, menu);
+        PopupBuilder.BuildExitPopup(ui, root.Transform, root.AddComponent<BackKeyHandler>());
+        menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, root.Transform, menu);
+        share.toast = PopupBuilder.BuildToast(ui, root.Transform, "Share text copied to the clipboard");
+        return root;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Menus;
+
+namespace Tavrik.Content.Menus;
+
+/// <summary>The small panels over everything: quit confirmation, no network and the share notice.</summary>
+public static class PopupBuilder
+{
+    public static void BuildExitPopup(MenuWidgets ui, Transform root, BackKeyHandler backKey)
+    {
+        var popup = ui.Stretch("ExitPopup", root);
+        var exit = popup.AddComponent<ExitPopup>();
+        ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
+        var panel = ui.Panel("ExitPanel", popup.Transform, Vector2.Zero, new Vector2(900f, 520f));
+        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(820f, 100f), "QUIT GAME?", MenuStyle.HeadingSize, MenuStyle.Gold);
+        ui.Label("Question", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(820f, 80f), "Do you really want to leave?", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
+        var size = new Vector2(320f, 120f);
+        ui.Button("YesBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-190f, 100f), size, MenuStyle.Red, MenuStyle.RedDark, "YES", exit.YesBtnClicked, "icon_exit");
+        ui.Button("NoBtn", panel.Transform, UiAnchor.Bottom, new Vector2(190f, 100f), size, MenuStyle.Green, MenuStyle.GreenDark, "NO", exit.NoBtnClicked, "icon_close");
+        popup.SetActive(false);
+        backKey.exitPopup = popup;
+    }
+
+    public static GameObject BuildNoWifiPanel(MenuWidgets ui, Transform root, MenuManager menu)
+    {
+        var popup = ui.Stretch("NoWifiPanel", root);
+        ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
+        var panel = ui.Panel("NoWifi", popup.Transform, Vector2.Zero, new Vector2(1000f, 560f));
+        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);
+        var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(880f, 180f),
+            "The game needs an internet connection. Please connect and start it again.", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
+        body.WordWrap = true;
+        ui.Button("OkayBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), MenuStyle.Orange, MenuStyle.OrangeDark, "OK", menu.NowWifiPanel_OkayBtn);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    public static GameObject BuildToast(MenuWidgets ui, Transform root, string message)
+    {
+        var toast = ui.Image("Toast", root, UiAnchor.Bottom, new Vector2(0f, 220f), new Vector2(1000f, 100f), MenuStyle.Outline.WithAlpha(0.9f), "panel", 50f);
+        toast.OutlineColor = MenuStyle.Gold;
+        toast.OutlineWidth = 3f;
+        ui.Label("Message", toast.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(960f, 90f), message, 40f);
+        toast.GameObject.SetActive(false);
+        return toast.GameObject;
+    }
+}

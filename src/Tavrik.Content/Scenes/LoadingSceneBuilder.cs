@@ -1,0 +1,24 @@
+using Tavrik.Content.Menus;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
+
+namespace Tavrik.Content.Scenes;
+
+/// <summary>"0_Loading": a full-screen loading look over everything, run by the loading script.</summary>
+public static class LoadingSceneBuilder
+{
+    public const int CanvasOrder = 20;
+
+    public static SceneDefinition Define() => new(MenuScenes.LoadingSceneNumber, MenuScenes.LoadingSceneName, Build);
+
+    private static void Build(World world)
+    {
+        var ui = new MenuWidgets(world);
+        var root = world.CreateObject("LoadingCanvas");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().SortOrder = CanvasOrder;
+        var script = root.AddComponent<LoadGameScript>();
+        script._loadingText = LoadingPageBuilder.Dress(ui, root.Transform, null);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Tavrik.Content.Catalog;
+using Tavrik.Content.Menus;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Rendering;
+using Tavrik.Game.Flow;
+
+namespace Tavrik.Content.Scenes;
+
+/// <summary>"0_MenuScene": the hero stage the menu camera looks at, and the persistent interface root.</summary>
+public static class MenuSceneBuilder
+{
+    public static SceneDefinition Define(HeroPreviewFactory heroPreviews) => new(0, MenuScenes.MenuSceneName, world => Build(world, heroPreviews));
+
+    private static void Build(World world, HeroPreviewFactory heroPreviews)
+    {
+        var theme = ContentData.Themes[0];
+        SceneLighting.AddSkyAndLight(world, theme);
+        var stage = HeroPageBuilder.PreviewStage;
+        SceneLighting.AddCamera(world, stage + new Vector3(0f, 1.6f, 6.2f), stage + new Vector3(0f, 1.05f, 0f), 40f);
+        var platform = world.CreateObject("HeroPlatform");
+        platform.Transform.Position = stage;
+        Shapes.Add(world, "Base", platform.Transform, Primitive.Cylinder, new Vector3(0f, -0.15f, 0f), new Vector3(2.6f, 0.3f, 2.6f), Rgba.FromHex("#3B2A5E"));
+        Shapes.Add(world, "Rim", platform.Transform, Primitive.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(2.2f, 0.06f, 2.2f), Rgba.FromHex("#FFC93C")).Emissive = true;
+        Shapes.Add(world, "Floor", platform.Transform, Primitive.Box, new Vector3(0f, -0.5f, -4f), new Vector3(40f, 0.4f, 20f), Rgba.FromHex("#2A1F4A"));
+        InterfaceRootBuilder.Build(world, heroPreviews);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tavrik.Game.Flow;
+
+public enum LevelButtonState
+{
+    Completed,
+    Current,
+    Locked,
+}

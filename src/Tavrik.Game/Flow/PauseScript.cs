@@ -1,0 +1,59 @@
+using Tavrik.Engine.Audio;
+using Tavrik.Engine.Core;
+using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
+
+namespace Tavrik.Game.Flow;
+
+/// <summary>The pause page: silences the game and offers Resume, Retry, Home and more games.</summary>
+public sealed class PauseScript : Component
+{
+    protected override void OnEnable() => AudioSystem.Of(World).MasterVolume = 0f;
+
+    protected override void OnDisable() => AudioSystem.Of(World).MasterVolume = GameEnums.Sound == 1 ? 1f : 0f;
+
+    public void ResumeBtnClicked()
+    {
+        Time.TimeScale = 1f;
+        GameObject.SetActive(false);
+    }
+
+    public void RetryBtnClicked()
+    {
+        // The reloaded level must not start frozen by the pause.
+        Time.TimeScale = 1f;
+        if (LevelSelection.instance.IsAlive())
+        {
+            LevelSelection.instance.LoadLevelNow();
+        }
+    }
+
+    public void HomeBtnClicked()
+    {
+        Time.TimeScale = 1f;
+        var menu = MenuManager.instance;
+        if (menu.IsAlive())
+        {
+            menu.DisableAllPages();
+        }
+
+        World.Scenes.LoadScene(MenuScenes.MenuSceneName);
+        if (menu.IsAlive())
+        {
+            menu.totalCoinsandDiamondsBtns?.SetActive(true);
+            menu.hud?.SetActive(false);
+            menu.touchScreenControls?.SetActive(false);
+            menu.OpenPage();
+        }
+
+        GameObject.SetActive(false);
+    }
+
+    public void MoreGamesBtnClicked()
+    {
+        if (MenuManager.instance.IsAlive())
+        {
+            World.App.OpenUrl(MenuManager.instance.urls.DeveloperPage);
+        }
+    }
+}
