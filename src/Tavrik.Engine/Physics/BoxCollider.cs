@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Tavrik.Engine.Physics;
 
-/// <summary>A box that turns with its object: ground, walls, area boxes, crates.</summary>
+/// <summary>
+/// Ground, walls, area boxes, crates. The box is oriented: it follows the object's full rotation, not just turns
+/// about the vertical axis, and its size is stretched by the object's lossy scale.
+/// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.One;

@@ -26,7 +26,7 @@ public abstract class Collider : Component
         get => _center;
         set
         {
-            if (!IsFinite(value))
+            if (!VectorChecks.IsFinite(value))
             {
                 Log.Warn($"{GameObject.Name}/{GetType().Name}: ignored non-finite centre {value}");
                 return;
@@ -65,16 +65,14 @@ public abstract class Collider : Component
     /// <summary>The shape placed by the object's current position, rotation and scale.</summary>
     public abstract WorldShape GetWorldShape();
 
-    internal PhysicsWorld Physics => _physics ??= PhysicsWorld.Of(World);
+    private PhysicsWorld Physics => _physics ??= PhysicsWorld.Of(World);
 
     protected internal override void OnEnable() => Physics.Add(this);
 
     protected internal override void OnDisable() => Physics.Remove(this);
 
-    protected static bool IsFinite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
-
     /// <summary>A size that is not a finite, non-negative number is refused with a log line; zero is allowed but noted.</summary>
-    protected float CheckedSize(string what, float value, float current)
+    private protected float CheckedSize(string what, float value, float current)
     {
         if (!float.IsFinite(value) || value < 0f)
         {
@@ -91,7 +89,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The world position of the local centre, its rotation and the absolute lossy scale.</summary>
-    protected void GetPlacement(out Vector3 center, out Quaternion rotation, out Vector3 scale)
+    private protected void GetPlacement(out Vector3 center, out Quaternion rotation, out Vector3 scale)
     {
         center = Transform.TransformPoint(_center);
         rotation = Transform.Rotation;

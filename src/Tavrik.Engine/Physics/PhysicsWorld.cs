@@ -18,25 +18,24 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly List<ColliderEntry> _entries = [];
     private readonly CollisionSolver _solver = new();
     private readonly TriggerTracker _triggers;
+    private readonly World _world;
     private Vector3 _gravity = DefaultGravity;
     private bool _warnedStep;
 
     private PhysicsWorld(World world)
     {
-        World = world;
+        _world = world;
         _triggers = new TriggerTracker(world);
     }
-
-    public World World { get; }
 
     public Vector3 Gravity
     {
         get => _gravity;
         set
         {
-            if (!IsFinite(value))
+            if (!VectorChecks.IsFinite(value))
             {
-                World.Log.Warn($"Physics: ignored non-finite gravity {value}");
+                _world.Log.Warn($"Physics: ignored non-finite gravity {value}");
                 return;
             }
 
@@ -59,13 +58,13 @@ public sealed class PhysicsWorld : IEngineSystem
 
     void IEngineSystem.FixedStep()
     {
-        var dt = World.Time.FixedDeltaTime;
+        var dt = _world.Time.FixedDeltaTime;
         if (!(dt > 0f) || !float.IsFinite(dt))
         {
             if (!_warnedStep)
             {
                 _warnedStep = true;
-                World.Log.Warn($"Physics: fixed step {dt} is not a positive number; bodies stand still");
+                _world.Log.Warn($"Physics: fixed step {dt} is not a positive number; bodies stand still");
             }
 
             return;
@@ -88,7 +87,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Colliders overlapping the box, in registration order, up to the buffer's length; returns how many.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<Collider> results, int layerMask = Layers.AllMask, bool includeTriggers = false)
     {
-        if (!IsFinite(center) || !IsFinite(halfExtents) || halfExtents.X < 0f || halfExtents.Y < 0f || halfExtents.Z < 0f
+        if (!VectorChecks.IsFinite(center) || !VectorChecks.IsFinite(halfExtents) || halfExtents.X < 0f || halfExtents.Y < 0f || halfExtents.Z < 0f
             || !(rotation.LengthSquared() > 1e-6f) || !float.IsFinite(rotation.LengthSquared()))
         {
             WarnRefused(nameof(OverlapBox), $"center {center}, half extents {halfExtents}, rotation {rotation}");
@@ -101,7 +100,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Colliders overlapping the sphere, in registration order, up to the buffer's length; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int layerMask = Layers.AllMask, bool includeTriggers = false)
     {
-        if (!IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
+        if (!VectorChecks.IsFinite(center) || !float.IsFinite(radius) || radius < 0f)
         {
             WarnRefused(nameof(OverlapSphere), $"center {center}, radius {radius}");
             return 0;
@@ -113,7 +112,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>True when any collider overlaps the capsule between the two end-sphere centres.</summary>
     public bool CheckCapsule(Vector3 point0, Vector3 point1, float radius, int layerMask = Layers.AllMask, bool includeTriggers = false)
     {
-        if (!IsFinite(point0) || !IsFinite(point1) || !float.IsFinite(radius) || radius < 0f)
+        if (!VectorChecks.IsFinite(point0) || !VectorChecks.IsFinite(point1) || !float.IsFinite(radius) || radius < 0f)
         {
             WarnRefused(nameof(CheckCapsule), $"points {point0} {point1}, radius {radius}");
             return false;
@@ -141,7 +140,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         hit = default;
         var length = direction.Length();
-        if (!IsFinite(origin) || !(length > 1e-6f) || !float.IsFinite(length) || float.IsNaN(maxDistance) || maxDistance < 0f)
+        if (!VectorChecks.IsFinite(origin) || !(length > 1e-6f) || !float.IsFinite(length) || float.IsNaN(maxDistance) || maxDistance < 0f)
         {
             WarnRefused(nameof(Raycast), $"origin {origin}, direction {direction}, max distance {maxDistance}");
             return false;
@@ -193,8 +192,6 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal void Remove(Rigidbody body) => _bodies.Remove(body);
 
-    private static bool IsFinite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
-
     private static bool Accepts(Collider collider, int layerMask, bool includeTriggers) =>
         (includeTriggers || !collider.IsTrigger) && Layers.Contains(layerMask, collider.Layer);
 
@@ -234,5 +231,5 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     private void WarnRefused(string query, string detail) =>
-        World.Log.Warn($"Physics: {query} refused bad input ({detail}); it finds nothing");
+        _world.Log.Warn($"Physics: {query} refused bad input ({detail}); it finds nothing");
 }

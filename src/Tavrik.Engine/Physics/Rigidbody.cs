@@ -22,7 +22,7 @@ public sealed class Rigidbody : Component
         get => _velocity;
         set
         {
-            if (IsFinite(value, nameof(Velocity)))
+            if (CheckFinite(value, nameof(Velocity)))
             {
                 _velocity = value;
             }
@@ -78,7 +78,7 @@ public sealed class Rigidbody : Component
     /// <summary>Force and acceleration act over the next step; impulse and velocity change act at once.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!IsFinite(force, nameof(AddForce)))
+        if (!CheckFinite(force, nameof(AddForce)))
         {
             return;
         }
@@ -103,7 +103,7 @@ public sealed class Rigidbody : Component
     /// <summary>Puts the body at the position at the start of the next physics step, before it moves and collides.</summary>
     public void MovePosition(Vector3 position)
     {
-        if (IsFinite(position, nameof(MovePosition)))
+        if (CheckFinite(position, nameof(MovePosition)))
         {
             _pendingPosition = position;
         }
@@ -147,9 +147,9 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisable() => Physics.Remove(this);
 
-    private bool IsFinite(Vector3 value, string what)
+    private bool CheckFinite(Vector3 value, string what)
     {
-        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+        if (VectorChecks.IsFinite(value))
         {
             return true;
         }

@@ -69,10 +69,9 @@ internal sealed class TriggerTracker(World world)
         Dispatch();
     }
 
+    // Different bodies: this also rules out two static shapes (both without a body).
     private static bool CanPair(in ColliderEntry a, in ColliderEntry b) =>
-        (a.Collider.IsTrigger || b.Collider.IsTrigger)
-        && (a.Body is not null || b.Body is not null)
-        && a.Body != b.Body;
+        (a.Collider.IsTrigger || b.Collider.IsTrigger) && a.Body != b.Body;
 
     private void See(Collider a, Collider b)
     {

@@ -93,6 +93,7 @@ public sealed class QueryTests
     [InlineData(-5f, 1f, 0f, 1f, 0f, 0f, 2.6f, "Hero")]
     [InlineData(-5f, 1f, 0f, -1f, 0f, 0f, float.PositiveInfinity, "")]
     [InlineData(10f, 1f, 0f, -1f, 0f, 0f, float.PositiveInfinity, "Far")]
+    [InlineData(8f, -0.5f, 0f, 0f, -1f, 0f, float.PositiveInfinity, "")]
     public void RaycastFindsTheNearestColliderWithinReach(float ox, float oy, float oz, float dx, float dy, float dz, float maxDistance, string expected)
     {
         var found = _scene.Physics.Raycast(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), maxDistance, out var hit);

@@ -159,6 +159,44 @@ public sealed class RigidbodyTests
         Assert.Equal(1f, unit.Mass);
     }
 
+    [Theory]
+    [InlineData("box", -1f)]
+    [InlineData("sphere", -1f)]
+    [InlineData("capsule", 0f)]
+    public void ZeroSizeColliderIsLoggedAndLandsAsAPointOrLine(string shape, float restingHeight)
+    {
+        // Every collider sits 1 m above the object's origin; with no volume only that point (or the capsule's core) collides.
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var obj = scene.Object("Odd", new Vector3(0f, 2f, 0f));
+        Collider collider = shape switch
+        {
+            "box" => obj.AddComponent<BoxCollider>(),
+            "sphere" => obj.AddComponent<SphereCollider>(),
+            _ => obj.AddComponent<CapsuleCollider>(),
+        };
+        collider.Center = new Vector3(0f, 1f, 0f);
+        switch (collider)
+        {
+            case BoxCollider box:
+                box.Size = Vector3.Zero;
+                break;
+            case SphereCollider sphere:
+                sphere.Radius = 0f;
+                break;
+            case CapsuleCollider capsule:
+                capsule.Radius = 0f;
+                break;
+        }
+
+        var body = obj.AddComponent<Rigidbody>();
+        scene.FramesUntil(() => body.IsGrounded, "landing");
+        scene.Frames(20);
+
+        Assert.True(scene.LogLines.Contains("has no volume"));
+        Assert.Equal(restingHeight, obj.Transform.Position.Y, 0.01f);
+    }
+
     [Fact]
     public void SameScriptGivesTheSamePositionsInTwoWorlds()
     {

@@ -13,6 +13,7 @@ public sealed class ShapeContactTests
     {
         { "capsule lying on a box", WorldShape.Capsule(new Vector3(-2f, 2f, 0f), new Vector3(2f, 2f, 0f), 1.5f), UnitBox, Vector3.UnitY, 0.5f },
         { "capsule across a box corner", WorldShape.Capsule(new Vector3(0f, 3f, 0f), new Vector3(3f, 0f, 0f), 1f), UnitBox, Vector3.Normalize(new Vector3(1f, 1f, 0f)), 1f - MathF.Sqrt(0.5f) },
+        { "capsule across the far corner", WorldShape.Capsule(new Vector3(0f, 3f, 0f), new Vector3(-3f, 0f, 0f), 1f), UnitBox, Vector3.Normalize(new Vector3(-1f, 1f, 0f)), 1f - MathF.Sqrt(0.5f) },
         { "capsule core inside a box", WorldShape.Capsule(new Vector3(0.8f, -0.5f, 0f), new Vector3(0.8f, 0.5f, 0f), 0.5f), UnitBox, Vector3.UnitX, 0.7f },
         { "sphere at a turned box's corner", WorldShape.Sphere(new Vector3(MathF.Sqrt(2f) + 0.3f, 0f, 0f), 0.5f), WorldShape.Box(Vector3.Zero, Yaw45, Vector3.One), Vector3.UnitX, 0.2f },
         { "box under a capsule", UnitBox, WorldShape.Capsule(new Vector3(-2f, 2f, 0f), new Vector3(2f, 2f, 0f), 1.5f), -Vector3.UnitY, 0.5f },
