@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Ambient;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
@@ -24,10 +25,13 @@ public static class HeroPageBuilder
         stage.Transform.LocalPosition = PreviewStage;
         for (var i = 0; i < heroes.Count; i++)
         {
-            var model = previews(ui.World, i);
-            model.Transform.SetParent(stage.Transform, worldPositionStays: false);
-            model.SetActive(false);
-            hero.charactersList.Add(model);
+            // The slot turns to face the camera; the figure inside it spins on the turntable.
+            var slot = ui.World.CreateObject($"HeroSlot{i}", stage.Transform);
+            var figure = previews(ui.World, i);
+            figure.Transform.SetParent(slot.Transform, worldPositionStays: false);
+            figure.AddComponent<RotateObject>();
+            slot.SetActive(false);
+            hero.charactersList.Add(slot);
             hero.characterNames.Add(heroes[i].Name);
             hero.characterCostList.Add(heroes[i].Price);
         }

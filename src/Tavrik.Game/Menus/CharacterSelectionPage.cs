@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Ambient;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Menus;
@@ -141,6 +142,7 @@ public sealed class CharacterSelectionPage : Component
         if (charNum >= 0 && charNum < charactersList.Count)
         {
             charactersList[charNum].SetActive(true);
+            SetTurntable(charactersList[charNum], true);
         }
     }
 
@@ -149,6 +151,16 @@ public sealed class CharacterSelectionPage : Component
         foreach (var model in charactersList)
         {
             model.SetActive(false);
+            SetTurntable(model, false);
+        }
+    }
+
+    private static void SetTurntable(GameObject model, bool on)
+    {
+        var turntable = model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).GameObject.GetComponent<RotateObject>() : null;
+        if (turntable is not null)
+        {
+            turntable.Enabled = on;
         }
     }
 
