@@ -48,8 +48,22 @@ public static class HeroPageBuilder
         hero.buyBtn = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
             MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin").GameObject;
         hero.buyBtn.SetActive(false);
+        hero.watchVideoForChar3Btn = WatchVideoButton(ui, page.Transform, 3);
+        hero.watchVideoForChar4Btn = WatchVideoButton(ui, page.Transform, 4);
         hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
         hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
         return page;
+    }
+
+    private static GameObject WatchVideoButton(MenuWidgets ui, Transform page, int heroIndex)
+    {
+        var button = ui.Button($"WatchVideoForChar{heroIndex}Btn", page, UiAnchor.BottomRight, new Vector2(-300f, 95f), new Vector2(440f, 130f),
+            MenuStyle.Purple, MenuStyle.PanelLight, "", null, "icon_video");
+        var watch = button.GameObject.AddComponent<WatchVideoToUnlock>();
+        watch.videosCountText = ui.Label("VideoCounter", button.Transform, UiAnchor.Center, new Vector2(45f, 0f), new Vector2(320f, 120f), "", 34f);
+        watch.videosCountText.OutlineWidth = 2f;
+        button.OnClick += watch.OnWatchVideoButtonClick;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 }
