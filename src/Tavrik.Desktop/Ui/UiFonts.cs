@@ -19,8 +19,13 @@ internal sealed class UiFonts : IDisposable
     public UiFonts(string directory, Log log)
     {
         var codepoints = Codepoints();
-        (Text, _ownsText) = Load(Path.Combine(directory, TextFile), codepoints, log);
-        (Heavy, _ownsHeavy) = Load(Path.Combine(directory, HeavyFile), codepoints, log);
+        var failed = new List<string>();
+        (Text, _ownsText) = Load(Path.Combine(directory, TextFile), codepoints, failed);
+        (Heavy, _ownsHeavy) = Load(Path.Combine(directory, HeavyFile), codepoints, failed);
+        if (failed.Count > 0)
+        {
+            log.Warn($"UI fonts missing or unreadable in {directory}: {string.Join(", ", failed)}; using the built-in font instead");
+        }
     }
 
     /// <summary>Lato Bold: ordinary UI text.</summary>
@@ -44,18 +49,13 @@ internal sealed class UiFonts : IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) Load(string path, int[] codepoints, Log log)
+    private static (Font Font, bool Owned) Load(string path, int[] codepoints, List<string> failed)
     {
-        if (!File.Exists(path))
+        var font = File.Exists(path) ? Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length) : default;
+        // raylib hands back its built-in font when it cannot read the data.
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            log.Warn($"UI font missing: {path}; using the built-in font");
-            return (Raylib.GetFontDefault(), false);
-        }
-
-        var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
-        {
-            log.Warn($"UI font unreadable: {path}; using the built-in font");
+            failed.Add(Path.GetFileName(path));
             return (Raylib.GetFontDefault(), false);
         }
 
