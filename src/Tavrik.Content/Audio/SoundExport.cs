@@ -10,7 +10,7 @@ public static class SoundExport
     public static bool ExportAll(string directory, Log log)
     {
         var sounds = SoundTable.Build();
-        var clips = sounds.Names.SelectMany(sounds.Get);
+        var clips = sounds.Names.SelectMany(sounds.Get).Concat(sounds.Music.All());
         try
         {
             Directory.CreateDirectory(directory);

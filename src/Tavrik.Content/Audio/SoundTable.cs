@@ -1,3 +1,4 @@
+using Tavrik.Content.Audio.Music;
 using Tavrik.Engine.Audio;
 
 namespace Tavrik.Content.Audio;
@@ -14,6 +15,8 @@ public sealed class SoundTable
     }
 
     public IReadOnlyList<SoundRecipe> Recipes { get; }
+
+    public MusicTable Music { get; } = new();
 
     public IEnumerable<string> Names => Recipes.Select(static r => r.Name);
 
