@@ -1,3 +1,4 @@
+using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
@@ -11,10 +12,16 @@ public static class GameSetup
 {
     public const string FirstScene = MenuScenes.MenuSceneName;
 
+    // The synthesized sounds never change, so every world of the process shares one table.
+    private static readonly Lazy<SoundTable> Sounds = new(SoundTable.Build);
+
+    public static SoundTable SoundTable => Sounds.Value;
+
     public static void Install(World world)
     {
         GameEnums.Store = world.Prefs;
-        world.Scenes.Register(MenuSceneBuilder.Define(HeroPreviewBuilder.Build));
+        var sounds = Sounds.Value;
+        world.Scenes.Register(MenuSceneBuilder.Define(HeroPreviewBuilder.Build, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
             world.Scenes.Register(ThemeSceneBuilder.Define(theme));
