@@ -13,15 +13,11 @@ namespace Tavrik.Desktop.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private const int VoicesPerClip = 6;
-
     /// <summary>Frames per stream half-buffer: about 90 ms, so a slow frame does not starve a loop.</summary>
     private const int StreamBufferFrames = 4096;
 
-    private static readonly byte[] WavType = ".wav\0"u8.ToArray();
-
     private readonly Log _log;
-    private readonly List<ClipData> _clips = [];
+    private readonly List<RaylibClip> _clips = [];
     private readonly Dictionary<int, Voice> _voices = [];
     private float _masterVolume = 1f;
     private int _nextVoice;
@@ -59,7 +55,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public AudioClipHandle Load(AudioClip clip)
     {
-        var data = new ClipData(clip.Name);
+        var data = new RaylibClip(clip.Name);
         if (IsAvailable && !_disposed)
         {
             data.WavLength = WavEncoder.EncodedSize(clip);
@@ -182,10 +178,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         SetMusicPitch(stream, settings.Pitch);
     }
 
-    private Voice? StartStream(ClipData data, VoiceSettings settings)
+    private Voice? StartStream(RaylibClip data, VoiceSettings settings)
     {
         Music stream;
-        fixed (byte* type = WavType)
+        fixed (byte* type = RaylibClip.WavType)
         {
             stream = LoadMusicStreamFromMemory((sbyte*)type, data.Wav, data.WavLength);
         }
@@ -202,7 +198,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         return Voice.ForStream(stream);
     }
 
-    private Voice? StartAlias(ClipData data, int clipIndex, int voiceId, VoiceSettings settings)
+    private Voice? StartAlias(RaylibClip data, int clipIndex, int voiceId, VoiceSettings settings)
     {
         if (!data.EnsureSound())
         {
@@ -230,105 +226,5 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public static Voice ForStream(Music stream) => new(true, stream, -1, -1);
 
         public static Voice ForAlias(int clip, int slot) => new(false, default, clip, slot);
-    }
-
-    /// <summary>A clip's WAV image and, once it has played as a one-shot, its sound and aliases.</summary>
-    private sealed class ClipData(string name)
-    {
-        private Sound _sound;
-        private bool _hasSound;
-        private readonly long[] _startOrder = new long[VoicesPerClip];
-        private int _aliasCount;
-        private long _starts;
-
-        public string Name { get; } = name;
-
-        public byte* Wav { get; set; }
-
-        public int WavLength { get; set; }
-
-        public Sound[] Aliases { get; } = new Sound[VoicesPerClip];
-
-        /// <summary>The voice each alias plays for; 0 = free. A stolen alias drops its old voice.</summary>
-        public int[] AliasOwners { get; } = new int[VoicesPerClip];
-
-        public bool EnsureSound()
-        {
-            if (_hasSound)
-            {
-                return true;
-            }
-
-            fixed (byte* type = WavType)
-            {
-                var wave = LoadWaveFromMemory((sbyte*)type, Wav, WavLength);
-                if (!IsWaveValid(wave))
-                {
-                    return false;
-                }
-
-                _sound = LoadSoundFromWave(wave);
-                UnloadWave(wave);
-            }
-
-            _hasSound = IsSoundValid(_sound);
-            return _hasSound;
-        }
-
-        /// <summary>An alias that is silent, a new one while the pool has room, else the one started longest ago.</summary>
-        public int FreeSlot()
-        {
-            var slot = PickSlot();
-            _startOrder[slot] = ++_starts;
-            return slot;
-        }
-
-        public void Release()
-        {
-            for (var i = 0; i < _aliasCount; i++)
-            {
-                UnloadSoundAlias(Aliases[i]);
-            }
-
-            if (_hasSound)
-            {
-                UnloadSound(_sound);
-            }
-
-            if (Wav is not null)
-            {
-                NativeMemory.Free(Wav);
-                Wav = null;
-            }
-        }
-
-        private int PickSlot()
-        {
-            for (var i = 0; i < _aliasCount; i++)
-            {
-                if (!IsSoundPlaying(Aliases[i]))
-                {
-                    return i;
-                }
-            }
-
-            if (_aliasCount < VoicesPerClip)
-            {
-                Aliases[_aliasCount] = LoadSoundAlias(_sound);
-                return _aliasCount++;
-            }
-
-            var oldest = 0;
-            for (var i = 1; i < VoicesPerClip; i++)
-            {
-                if (_startOrder[i] < _startOrder[oldest])
-                {
-                    oldest = i;
-                }
-            }
-
-            StopSound(Aliases[oldest]);
-            return oldest;
-        }
     }
 }

@@ -7,10 +7,16 @@ public static class MusicThemes
 {
     public static readonly MusicTheme Menu = new("MenuMusic", 120, 8, 36, Scales.Major, [0, 5, 3, 4])
     {
-        Kit = DrumKits.Standard, Kick = "x.......x.x.....", Snare = "....x.......x...", Hat = "x.o.x.o.x.o.x.o.",
+        Kit = DrumKits.Standard,
+        Kick = "x.......x.x.....",
+        Snare = "....x.......x...",
+        Hat = "x.o.x.o.x.o.x.o.",
         Bass = "0 - 0 - 4 - 0 - 0 - 0 - 4 - 7 -",
         Melody = ["4 - - 2 4 - 7 - 4 - - - 2 - 0 -", "5 - - 4 5 - 7 - 9 - - - 7 - - -", "5 - - 3 5 - 7 - 8 - 7 - 5 - 3 -", "4 - - - 6 - - - 8 - - - 7 - 6 -"],
-        BassSound = SawBass, LeadSound = SawLead, Pad = PadVoicing.Chord, PadSound = SoftPad,
+        BassSound = SawBass,
+        LeadSound = SawLead,
+        Pad = PadVoicing.Chord,
+        PadSound = SoftPad,
     };
 
     public static readonly IReadOnlyList<MusicTheme> Themes =
@@ -27,21 +33,21 @@ public static class MusicThemes
             Kit = DrumKits.Tabla, Kick = "x.....x...x.....", Snare = "...x....x....x..", Hat = "..o...o.o.o...o.",
             Bass = "0 - - - . . . . 0 - . . 4 . . .",
             Melody = ["4 - - . 5 . 4 . 2 - 1 . 0 - - .", "0 . 1 . 2 . 3 . 4 - - . 5 - 4 .", "7 - 6 . 5 . 4 . 5 - 4 . 2 - 1 .", "2 - 1 . 0 - - . -1 . 0 - - - . ."],
-            BassSound = SineBass, LeadSound = Sitar, Pad = PadVoicing.Drone, PadSound = Drone,
+            BassSound = RoundBass, LeadSound = Sitar, Pad = PadVoicing.Drone, PadSound = Drone,
         },
         new("ThemeMusic2", 100, 4, 40, Scales.Phrygian, [0, 1, 0, 6])
         {
             Kit = DrumKits.Tabla, Kick = "x..x..x...x..x..", Snare = "....x.......x..x", Hat = "x.x.x.x.x.x.x.x.",
             Bass = "0 . . 0 . . 0 . 0 . . 0 . . 4 .",
             Melody = ["0 - 1 0 -1 0 1 - 2 - 1 0 1 - - .", "3 - 2 1 2 - 1 0 1 - - . . . . .", "4 - 5 4 3 - 4 3 2 - 1 2 3 - - .", "1 - 0 -1 0 - - - . . 4 . 3 . 1 ."],
-            BassSound = SineBass, LeadSound = Reed, Pad = PadVoicing.Drone, PadSound = Drone,
+            BassSound = RoundBass, LeadSound = Reed, Pad = PadVoicing.Drone, PadSound = Drone,
         },
         new("ThemeMusic3", 90, 4, 42, Scales.Minor, [0, 5, 3, 4])
         {
             Kit = DrumKits.Soft, Kick = "x.......x.......", Snare = "....x.......x...", Hat = "..o...o...o...o.",
             Bass = "0 - - - . . . . 0 - - - 4 - - .",
             Melody = ["4 . . . 7 . . . 6 . 4 . 2 . . .", "5 . . . 4 . . . 2 . 0 . 2 . . .", "3 . . . 5 . . . 7 . 5 . 3 . . .", "4 . . . 6 . . . 8 - - - 7 . . ."],
-            BassSound = SineBass, LeadSound = Bell, Pad = PadVoicing.Chord, PadSound = SoftPad,
+            BassSound = RoundBass, LeadSound = Bell, Pad = PadVoicing.Chord, PadSound = SoftPad,
         },
         new("ThemeMusic4", 140, 8, 36, Scales.HarmonicMinor, [0, 5, 3, 4])
         {
@@ -55,21 +61,21 @@ public static class MusicThemes
             Kit = DrumKits.Standard, Kick = "x.......x.x.....", Snare = "....x.......x...", Hat = "x.o.x.o.x.o.x.o.",
             Bass = "0 . . 0 . . 4 . 0 . . 0 . . 4 .",
             Melody = ["4 - 2 - 0 - 2 4 7 - - - 4 - - .", "4 - 5 - 6 - 5 4 1 - - - . . . .", "2 - 4 - 5 - 4 2 5 - - - 4 - 2 .", "3 - 2 - 0 - 2 3 4 - - - . . . ."],
-            BassSound = SineBass, LeadSound = Flute, Pad = PadVoicing.Chord, PadSound = SoftPad,
+            BassSound = RoundBass, LeadSound = Flute, Pad = PadVoicing.Chord, PadSound = SoftPad,
         },
         new("ThemeMusic6", 84, 4, 35, Scales.Minor, [0, 3, 5, 4])
         {
             Kit = DrumKits.Soft, Kick = "x.........x.....", Snare = "........x.......", Hat = "..o...o...o...o.",
             Bass = "0 - - - - - . . 0 - - - 4 - . .",
             Melody = ["7 - - - 4 - - - 5 - 4 - 2 - - -", "3 - - - 5 - - - 7 - 5 - 3 - - -", "5 - - - 7 - - - 9 - 7 - 5 - 4 -", "4 - - - 6 - - - 8 - - - 7 - - -"],
-            BassSound = SineBass, LeadSound = Pluck, Pad = PadVoicing.Chord, PadSound = WarmPad,
+            BassSound = RoundBass, LeadSound = Pluck, Pad = PadVoicing.Chord, PadSound = WarmPad,
         },
         new("ThemeMusic7", 112, 4, 40, Scales.Dorian, [0, 3, 0, 3])
         {
             Kit = DrumKits.Standard, Kick = "x.....x...x.....", Snare = "....x.......x...", Hat = "xoxoxoxoxoxoxoxo",
             Bass = "0 . 0 . . 0 . 0 . . 0 . 4 . 2 .",
             Melody = ["4 . 2 . 4 . 7 . 6 . 4 . 2 . 4 .", "5 . 3 . 5 . 7 . 8 . 7 . 5 . 3 .", "4 . 2 . 4 . 7 . 9 . 8 . 7 . 6 .", "5 . 7 . 8 . 10 . 9 - - - 7 - - ."],
-            BassSound = SineBass, LeadSound = Pluck, Pad = PadVoicing.Chord, PadSound = SoftPad,
+            BassSound = RoundBass, LeadSound = Pluck, Pad = PadVoicing.Chord, PadSound = SoftPad,
         },
         new("ThemeMusic8", 150, 8, 38, Scales.Minor, [0, 6, 5, 4])
         {

@@ -12,36 +12,61 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>A held tone: swells in, holds the sustain level, fades out over release.</summary>
     public static Envelope Held(float attack, float sustain, float release) => new(attack, 0.2f, sustain, release);
 
-    public float Level(float time, float hold)
+    /// <summary>Walks the envelope sample by sample for a note held for the given seconds.</summary>
+    public Cursor Start(float hold, int sampleRate) => new(this, hold, sampleRate);
+
+    public struct Cursor
     {
-        if (time < hold)
+        private readonly float _sustain;
+        private readonly int _attackEnd;
+        private readonly int _holdEnd;
+        private readonly int _releaseLength;
+        private readonly float _decayStep;
+        private float _decay;
+        private float _heldLevel;
+        private int _index;
+
+        internal Cursor(Envelope envelope, float hold, int sampleRate)
         {
-            return Held(time);
+            _sustain = envelope.Sustain;
+            _attackEnd = Math.Max(1, (int)(envelope.Attack * sampleRate));
+            _holdEnd = (int)(hold * sampleRate);
+            _releaseLength = Math.Max(1, (int)(envelope.Release * sampleRate));
+            _decayStep = envelope.Decay > 0f ? MathF.Exp(-5f / (envelope.Decay * sampleRate)) : 0f;
+            _decay = 1f;
+            _heldLevel = 0f;
+            _index = 0;
         }
 
-        var released = Release <= 0f ? 1f : (time - hold) / Release;
-        if (released >= 1f)
+        public float Next()
         {
-            return 0f;
+            var i = _index++;
+            if (i < _holdEnd)
+            {
+                _heldLevel = HeldLevel(i);
+                return _heldLevel;
+            }
+
+            var released = (float)(i - _holdEnd) / _releaseLength;
+            if (released >= 1f)
+            {
+                return 0f;
+            }
+
+            var remaining = 1f - released;
+            return _heldLevel * remaining * remaining;
         }
 
-        var remaining = 1f - released;
-        return Held(hold) * remaining * remaining;
-    }
-
-    private float Held(float time)
-    {
-        if (time < Attack)
+        private float HeldLevel(int i)
         {
-            var x = time / Attack;
-            return x * x * (3f - (2f * x));
-        }
+            if (i < _attackEnd)
+            {
+                var x = (float)i / _attackEnd;
+                return x * x * (3f - (2f * x));
+            }
 
-        if (Decay <= 0f)
-        {
-            return Sustain;
+            _decay *= _decayStep;
+            return _sustain + ((1f - _sustain) * _decay);
         }
-
-        return Sustain + ((1f - Sustain) * MathF.Exp(-5f * (time - Attack) / Decay));
     }
 }

@@ -30,8 +30,11 @@ public static class LayerRenderer
         var highPass = default(Biquad);
         var formants = default(FormantFilter);
         var sweep = layer.SweepSeconds > 0f ? layer.SweepSeconds : layer.Length;
-        var startHz = layer.Hz * pitch;
-        var endHz = (layer.EndHz > 0f ? layer.EndHz : layer.Hz) * pitch;
+        var hz = layer.Hz * pitch;
+        var endHz = layer.EndHz > 0f ? layer.EndHz * pitch : hz;
+        var sweepSamples = (int)(sweep * sampleRate);
+        var hzStep = endHz != hz && sweepSamples > 0 ? MathF.Pow(endHz / hz, 1f / sweepSamples) : 1f;
+        var envelope = layer.Envelope.Start(layer.Hold, sampleRate);
         var lowStart = layer.LowPassHz;
         var lowEnd = layer.LowPassEndHz > 0f ? layer.LowPassEndHz : layer.LowPassHz;
         var detune = MathF.Pow(2f, layer.DetuneCents / 1200f);
@@ -42,9 +45,9 @@ public static class LayerRenderer
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / sampleRate;
-            var progress = Math.Min(t / sweep, 1f);
             if (i % ControlRate == 0)
             {
+                var progress = Math.Min(t / sweep, 1f);
                 if (lowStart > 0f)
                 {
                     lowPass.SetLowPass(Sweep(lowStart, lowEnd, progress), layer.Resonance, sampleRate);
@@ -67,16 +70,21 @@ public static class LayerRenderer
             }
 
             wander += (wanderTarget - wander) * wanderStep;
-            var hz = Sweep(startHz, endHz, progress) * (1f + (layer.Jitter * wander));
-            if (layer.VibratoDepth > 0f)
+            if (i > 0 && i <= sweepSamples)
             {
-                hz *= 1f + (layer.VibratoDepth * MathF.Sin(MathF.Tau * layer.VibratoHz * t));
+                hz *= hzStep;
             }
 
-            var x = main.Next(layer.Wave, hz, sampleRate, ref noise);
+            var nowHz = hz * (1f + (layer.Jitter * wander));
+            if (layer.VibratoDepth > 0f)
+            {
+                nowHz *= 1f + (layer.VibratoDepth * MathF.Sin(MathF.Tau * layer.VibratoHz * t));
+            }
+
+            var x = main.Next(layer.Wave, nowHz, sampleRate, ref noise);
             if (layer.DetuneCents != 0f)
             {
-                x = 0.5f * (x + second.Next(layer.Wave, hz * detune, sampleRate, ref noise));
+                x = 0.5f * (x + second.Next(layer.Wave, nowHz * detune, sampleRate, ref noise));
             }
 
             if (layer.Breath > 0f)
@@ -99,7 +107,7 @@ public static class LayerRenderer
                 x = highPass.Process(x);
             }
 
-            var level = layer.Envelope.Level(t, layer.Hold) * gain;
+            var level = envelope.Next() * gain;
             if (layer.TremoloDepth > 0f)
             {
                 level *= 1f - (layer.TremoloDepth * (0.5f + (0.5f * MathF.Sin(MathF.Tau * layer.TremoloHz * t))));
