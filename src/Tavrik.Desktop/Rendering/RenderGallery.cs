@@ -120,10 +120,11 @@ internal static class RenderGallery
         var burst = world.CreateObject("Sparks").AddComponent<ParticleBurst>();
         burst.Transform.Position = position;
         burst.Count = 18;
-        burst.StartColor = new Rgba(255, 240, 160);
-        burst.EndColor = new Rgba(255, 120, 40, 0);
-        burst.StartSize = 0.11f;
-        burst.EndSize = 0.02f;
+        burst.StartColor = new Rgba(255, 246, 190);
+        burst.EndColor = new Rgba(255, 130, 40, 0);
+        burst.StartSize = 0.09f;
+        burst.EndSize = 0.03f;
+        burst.Stretch = 0.05f;
         burst.MinSpeed = 2.5f;
         burst.MaxSpeed = 5f;
         burst.SpreadAngle = 180f;

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
     private readonly LitMaterial _material = new(log);
     private readonly ShapeBatch _opaque = new();
     private readonly ShapeBatch _translucent = new();
+    private readonly ParticleRenderer _particles = new();
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<ParticleBurst> _bursts = [];
     private readonly SceneEnvironment _defaultEnvironment = new();
@@ -46,7 +47,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
         _bursts.RemoveAll(static b => !b.Enabled || b.AliveCount == 0);
         if (_bursts.Count > 0)
         {
-            ParticleRenderer.Draw(_bursts, camera.Transform);
+            _particles.Draw(_bursts, camera.Transform);
         }
 
         Raylib.EndMode3D();
@@ -57,6 +58,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
         _material.Dispose();
         _opaque.Dispose();
         _translucent.Dispose();
+        _particles.Dispose();
     }
 
     private static T? FindActive<T>(World world)
