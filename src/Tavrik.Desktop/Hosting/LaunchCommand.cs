@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace Tavrik.Desktop.Hosting;
@@ -19,14 +20,8 @@ internal static class LaunchCommand
         {
             Description = $"Run N frames, then quit (headless default: {LaunchOptions.DefaultHeadlessFrames})",
             HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--frames", 1),
         };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--frames must be at least 1");
-            }
-        });
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = $"Save a PNG of the last frame (frame {LaunchOptions.DefaultScreenshotFrame} unless --frames says), then quit",
@@ -41,14 +36,24 @@ internal static class LaunchCommand
                 result.AddError($"--screenshot must name a .png file, not \"{path}\"");
             }
         });
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers (default: new each run)", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random numbers (default: new each run)",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
+        };
         var gallery = new Option<bool>("--gallery") { Hidden = true, Description = "Show the renderer's test scene" };
-        var crowd = new Option<int>("--gallery-crowd") { Hidden = true, Description = "Add N twelve-part figures to the gallery" };
-        var maxFps = new Option<int>("--max-fps")
+        var crowd = new Option<int?>("--gallery-crowd")
+        {
+            Hidden = true,
+            Description = "Add N twelve-part figures to the gallery",
+            CustomParser = result => WholeNumber(result, "--gallery-crowd", 0),
+        };
+        var maxFps = new Option<int?>("--max-fps")
         {
             Hidden = true,
             Description = "Frame rate cap; 0 runs uncapped to measure frame cost",
-            DefaultValueFactory = _ => 60,
+            CustomParser = result => WholeNumber(result, "--max-fps", 0),
         };
 
         var root = new RootCommand("Tavrik Fighting Game") { dataDir, headless, frames, screenshot, seed, gallery, crowd, maxFps };
@@ -57,11 +62,6 @@ internal static class LaunchCommand
             if (command.GetValue(headless) && command.GetValue(screenshot) is not null)
             {
                 command.AddError("--screenshot needs a window; leave out --headless");
-            }
-
-            if (command.GetValue(crowd) < 0 || command.GetValue(maxFps) < 0)
-            {
-                command.AddError("--gallery-crowd and --max-fps cannot be negative");
             }
         });
         root.SetAction(parse => run(new LaunchOptions
@@ -72,9 +72,28 @@ internal static class LaunchCommand
             Screenshot = parse.GetValue(screenshot),
             Seed = parse.GetValue(seed),
             Gallery = parse.GetValue(gallery),
-            GalleryCrowd = parse.GetValue(crowd),
-            MaxFps = parse.GetValue(maxFps),
+            GalleryCrowd = parse.GetValue(crowd) ?? 0,
+            MaxFps = parse.GetValue(maxFps) ?? LaunchOptions.DefaultMaxFps,
         }));
         return root;
+    }
+
+    /// <summary>Reads a whole number of at least <paramref name="minimum"/>, or records a plain error.</summary>
+    private static int? WholeNumber(ArgumentResult result, string option, int minimum)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            result.AddError($"{option} needs a whole number, not \"{text}\"");
+            return null;
+        }
+
+        if (value < minimum)
+        {
+            result.AddError($"{option} must be at least {minimum}, not {value}");
+            return null;
+        }
+
+        return value;
     }
 }

@@ -5,6 +5,7 @@ internal sealed record LaunchOptions
 {
     public const int DefaultHeadlessFrames = 600;
     public const int DefaultScreenshotFrame = 90;
+    public const int DefaultMaxFps = 60;
 
     public string? DataDir { get; init; }
 
@@ -20,7 +21,7 @@ internal sealed record LaunchOptions
 
     public int GalleryCrowd { get; init; }
 
-    public int MaxFps { get; init; } = 60;
+    public int MaxFps { get; init; } = DefaultMaxFps;
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);

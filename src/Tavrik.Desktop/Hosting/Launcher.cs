@@ -44,9 +44,9 @@ internal static class Launcher
     {
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data folder {dataFolder}");
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
-            log.Error("no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window");
+            log.Error($"{problem}; use --headless to run without a window");
             return ExitCodes.Usage;
         }
 
