@@ -28,6 +28,8 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 
     public int Run()
     {
+        // The native library saves its own F12 and Ctrl+F12 captures into the directory it started in.
+        Directory.SetCurrentDirectory(settings.DataFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
@@ -42,9 +44,6 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(settings.MaxFps);
-
-            // The native library saves its own F12 and Ctrl+F12 captures into the working directory.
-            Directory.SetCurrentDirectory(settings.DataFolder);
             using var renderer = new SceneRenderer(log);
             foreach (var create in _overlayFactories)
             {

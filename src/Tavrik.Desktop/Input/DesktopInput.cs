@@ -10,6 +10,7 @@ namespace Tavrik.Desktop.Input;
 internal sealed class DesktopInput
 {
     private const int GamepadSlots = 4;
+    private const int NativeKeyCount = 512;
 
     private static readonly (Key Key, KeyboardKey Native)[] Keys =
         [.. Enum.GetValues<Key>().Where(k => k != Key.None).Select(k => (k, NativeKey(k)))];
@@ -30,9 +31,12 @@ internal sealed class DesktopInput
         (EngineButton.DPadRight, NativeButton.LeftFaceRight),
     ];
 
+    private readonly bool[] _tapped = new bool[NativeKeyCount];
+
     public void Feed(InputState input)
     {
         input.BeginFrame();
+        CollectTaps();
 
         // Keys held while the window lost focus would otherwise stay down forever.
         if (!Raylib.IsWindowFocused())
@@ -43,11 +47,27 @@ internal sealed class DesktopInput
 
         foreach (var (key, native) in Keys)
         {
-            input.SetKey(key, Raylib.IsKeyDown(native));
+            input.SetKey(key, Raylib.IsKeyDown(native) || _tapped[(int)native]);
         }
 
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         FeedGamepad(input);
+    }
+
+    /// <summary>
+    /// A key pressed and released between two frames reads as up; the native press queue still holds it,
+    /// so it counts as down for this one frame. Slow frames would otherwise swallow quick taps.
+    /// </summary>
+    private void CollectTaps()
+    {
+        Array.Clear(_tapped);
+        for (var native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+        {
+            if (native > 0 && native < NativeKeyCount)
+            {
+                _tapped[native] = true;
+            }
+        }
     }
 
     private static void FeedGamepad(InputState input)
