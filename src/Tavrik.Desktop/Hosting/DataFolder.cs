@@ -4,6 +4,7 @@ namespace Tavrik.Desktop.Hosting;
 internal static class DataFolder
 {
     public const string LogFileName = "tavrik.log";
+    public const string PrefsFileName = "prefs.json";
 
     /// <summary>The given folder, else $XDG_DATA_HOME/tavrik, else ~/.local/share/tavrik; created if missing.</summary>
     public static string Prepare(string? requested)

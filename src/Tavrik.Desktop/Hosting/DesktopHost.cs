@@ -43,6 +43,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            world.Share.ClipboardWriter = Raylib.SetClipboardText;
             Raylib.SetTargetFPS(settings.MaxFps);
             using var renderer = new SceneRenderer(log);
             foreach (var create in _overlayFactories)
@@ -68,7 +69,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
     {
         var result = ExitCodes.Ok;
         var frame = 0;
-        while (!_quitRequested && !Raylib.WindowShouldClose())
+        while (!_quitRequested && !world.App.QuitRequested && !Raylib.WindowShouldClose())
         {
             _input.Feed(world.Input);
             world.Screen.Width = Raylib.GetScreenWidth();

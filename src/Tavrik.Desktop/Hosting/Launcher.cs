@@ -1,9 +1,13 @@
 using Tavrik.Content.Setup;
+using Tavrik.Desktop.Audio;
 using Tavrik.Desktop.Logging;
 using Tavrik.Desktop.Rendering;
+using Tavrik.Desktop.Ui;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -50,7 +54,28 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        var world = new World(new WorldOptions { Seed = seed, Log = log });
+        var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log);
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            Log = log,
+            Prefs = prefs,
+
+            // Only a player at a window gets browsers opened; headless runs just log the address.
+            App = options.Headless ? null : new ApplicationServices(log),
+        });
+        try
+        {
+            return options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+        }
+        finally
+        {
+            prefs.Flush();
+        }
+    }
+
+    private static void LoadFirstScene(LaunchOptions options, World world)
+    {
         if (options.Gallery)
         {
             RenderGallery.Install(world, options.GalleryCrowd);
@@ -61,24 +86,29 @@ internal static class Launcher
             GameSetup.Install(world);
             world.Scenes.LoadSceneNow(GameSetup.FirstScene);
         }
+    }
 
-        if (options.Headless)
-        {
-            var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
-            new HeadlessHost(world).RunFrames(frames);
-            log.Info($"headless run finished after {frames} frames");
-            return ExitCodes.Ok;
-        }
+    private static int RunHeadless(LaunchOptions options, World world, Log log)
+    {
+        LoadFirstScene(options, world);
+        var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
+        new HeadlessHost(world).RunFrames(frames);
+        log.Info($"headless run finished after {frames} frames");
+        return ExitCodes.Ok;
+    }
 
+    private static int RunWindow(LaunchOptions options, World world, Log log, string dataFolder)
+    {
+        using var audio = new RaylibAudioBackend(log);
+        AudioSystem.Install(world, audio);
+        LoadFirstScene(options, world);
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             options.MaxFps);
         var host = new DesktopHost(world, log, settings);
-
-        // Overlay call site: renderers drawn over the 3D scene (the UI) register here, e.g.
-        // host.AddOverlay(() => new UiRenderer(fontDirectory, log)); they are created once the window exists.
+        host.AddOverlay(() => new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log));
         return host.Run();
     }
 }

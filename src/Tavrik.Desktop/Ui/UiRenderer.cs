@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Desktop.Rendering;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
@@ -10,7 +11,7 @@ namespace Tavrik.Desktop.Ui;
 /// Draws every active canvas of a world over the 3D scene, lowest SortOrder first. Create it after the window is open;
 /// call <see cref="Draw"/> inside BeginDrawing/EndDrawing, after the 3D pass has ended.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IOverlayRenderer
 {
     private readonly UiFonts _fonts;
     private readonly TextPainter _text;
