@@ -56,7 +56,35 @@ internal static class LaunchCommand
             CustomParser = result => WholeNumber(result, "--max-fps", 0),
         };
 
-        var root = new RootCommand("Tavrik Fighting Game") { dataDir, headless, frames, screenshot, seed, gallery, crowd, maxFps };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Start level N (1-55) straight away, bypassing the menus",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--level", 1),
+        };
+        var hero = new Option<int?>("--hero")
+        {
+            Description = "Hero index for --level (0 Tavrik, 1 Rezeruvizu, 2 Sahadeva, 3 Jarasandha, 4 Vayura)",
+            HelpName = "H",
+            CustomParser = result => WholeNumber(result, "--hero", 0),
+        };
+        var record = new Option<string?>("--record") { Description = "Write every action and direction event with its frame number to FILE", HelpName = "FILE" };
+        record.AcceptLegalFilePathsOnly();
+        var replay = new Option<string?>("--replay") { Description = "Feed the events of a recorded FILE back in", HelpName = "FILE" };
+        replay.AcceptLegalFilePathsOnly();
+        var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every sound and music loop as a WAV file into DIR, then quit", HelpName = "DIR" };
+        exportSounds.AcceptLegalFilePathsOnly();
+        var page = new Option<int?>("--page")
+        {
+            Hidden = true,
+            Description = "Open menu page N at start (for looking at pages)",
+            CustomParser = result => WholeNumber(result, "--page", 0),
+        };
+
+        var root = new RootCommand("Tavrik Fighting Game")
+        {
+            dataDir, headless, frames, screenshot, seed, level, hero, record, replay, exportSounds, gallery, crowd, maxFps, page,
+        };
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) is not null)
@@ -74,6 +102,12 @@ internal static class LaunchCommand
             Gallery = parse.GetValue(gallery),
             GalleryCrowd = parse.GetValue(crowd) ?? 0,
             MaxFps = parse.GetValue(maxFps) ?? LaunchOptions.DefaultMaxFps,
+            Level = parse.GetValue(level),
+            Hero = parse.GetValue(hero) ?? 0,
+            Record = parse.GetValue(record),
+            Replay = parse.GetValue(replay),
+            ExportSounds = parse.GetValue(exportSounds),
+            Page = parse.GetValue(page),
         }));
         return root;
     }

@@ -23,6 +23,18 @@ internal sealed record LaunchOptions
 
     public int MaxFps { get; init; } = DefaultMaxFps;
 
+    public int? Level { get; init; }
+
+    public int Hero { get; init; }
+
+    public string? Record { get; init; }
+
+    public string? Replay { get; init; }
+
+    public string? ExportSounds { get; init; }
+
+    public int? Page { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);
 }

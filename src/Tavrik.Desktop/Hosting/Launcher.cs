@@ -1,3 +1,4 @@
+using Tavrik.Content.Audio;
 using Tavrik.Content.Setup;
 using Tavrik.Desktop.Audio;
 using Tavrik.Desktop.Logging;
@@ -8,6 +9,9 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -16,6 +20,12 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        if (options.ExportSounds is { } soundFolder)
+        {
+            var console = new Log(new ErrorEchoLogSink(new MemoryLogSink(), Console.Error));
+            return SoundExport.ExportAll(soundFolder, console) ? ExitCodes.Ok : ExitCodes.Failure;
+        }
+
         string dataFolder;
         FileLogSink fileSink;
         try
@@ -64,6 +74,7 @@ internal static class Launcher
             // Only a player at a window gets browsers opened; headless runs just log the address.
             App = options.Headless ? null : new ApplicationServices(log),
         });
+        using var recorder = options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null;
         try
         {
             return options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
@@ -85,6 +96,25 @@ internal static class Launcher
         {
             GameSetup.Install(world);
             world.Scenes.LoadSceneNow(GameSetup.FirstScene);
+            StartWhereAsked(options, world);
+        }
+    }
+
+    private static void StartWhereAsked(LaunchOptions options, World world)
+    {
+        if (options.Page is { } page && MenuManager.instance.IsAlive())
+        {
+            MenuManager.instance.EnablePages(page);
+        }
+
+        if (options.Level is { } level)
+        {
+            DirectLaunch.Start(world, level, options.Hero);
+        }
+
+        if (options.Replay is { } replay)
+        {
+            InputReplayer.StartFromFile(world, replay);
         }
     }
 

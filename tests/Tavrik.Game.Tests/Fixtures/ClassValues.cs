@@ -21,5 +21,6 @@ public static class ClassValues
         ShareApp._instance = null;
         LoadGameScript.levelName = "";
         GameEnums.currentLevelNumber = 1;
+        Tavrik.Game.Input.InputManager.ResetClassValues();
     }
 }
