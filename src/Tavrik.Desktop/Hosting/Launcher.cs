@@ -138,7 +138,13 @@ internal static class Launcher
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             options.MaxFps);
         var host = new DesktopHost(world, log, settings);
-        host.AddOverlay(() => new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log));
+        host.AddOverlay(() =>
+        {
+            var ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+            ThemePictures.Install(ui, log);
+            HeroPortraits.Install(ui);
+            return ui;
+        });
         return host.Run();
     }
 }

@@ -22,11 +22,12 @@ internal sealed class SceneRenderer(Log log) : IDisposable
     private readonly DirectionalLight _defaultLight = new() { Direction = new Vector3(-0.4f, -1f, 0.3f) };
     private Scene? _sceneWithoutCamera;
 
-    public void Draw(World world)
+    public void Draw(World world) => Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Draws into a target of the given size (the window, or a texture being rendered to).</summary>
+    public void Draw(World world, int width, int height)
     {
         var environment = FindActive<SceneEnvironment>(world) ?? _defaultEnvironment;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
         Raylib.ClearBackground(ToColor(environment.SkyBottom));
         Raylib.DrawRectangleGradientV(0, 0, width, height, ToColor(environment.SkyTop), ToColor(environment.SkyBottom));
 

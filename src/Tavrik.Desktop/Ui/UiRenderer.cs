@@ -17,6 +17,7 @@ public sealed class UiRenderer : IOverlayRenderer
     private readonly TextPainter _text;
     private readonly ImagePainter _images;
     private readonly UiDrawList _drawList = new();
+    private readonly List<IDisposable> _owned = [];
 
     /// <param name="fontDirectory">Folder holding the Lato faces (the output folder's Fonts/).</param>
     public UiRenderer(string fontDirectory, Log log)
@@ -63,7 +64,20 @@ public sealed class UiRenderer : IOverlayRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _fonts.Dispose();
+    /// <summary>Adds a picture painted for a sprite key; the renderer disposes what paints it when it goes.</summary>
+    internal void AddSprite(string key, SpritePainter painter) => _images.Add(key, painter);
+
+    internal void Own(IDisposable resource) => _owned.Add(resource);
+
+    public void Dispose()
+    {
+        foreach (var resource in _owned)
+        {
+            resource.Dispose();
+        }
+
+        _fonts.Dispose();
+    }
 
     private unsafe void DrawItem(in UiDrawItem item, in Matrix3x2 canvasToScreen)
     {
