@@ -1,4 +1,5 @@
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Input;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
@@ -21,5 +22,6 @@ public static class GameSetup
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());
+        world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
     }
 }
