@@ -1,3 +1,4 @@
+using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
@@ -14,12 +15,14 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameEnums.Store = world.Prefs;
-        world.Scenes.Register(MenuSceneBuilder.Define(HeroPreviewBuilder.Build));
+        var heroes = new HeroLibrary(world.Log);
+        world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
-            world.Scenes.Register(ThemeSceneBuilder.Define(theme));
+            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes));
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());
+        EffectTemplates.Register(world.Resources);
     }
 }
