@@ -1,3 +1,4 @@
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
@@ -22,5 +23,7 @@ public static class ClassValues
         LoadGameScript.levelName = "";
         GameEnums.currentLevelNumber = 1;
         Tavrik.Game.Input.InputManager.ResetClassValues();
+        EnemyManager.ResetForTests();
+        EnemyActions.ResetForTests();
     }
 }

@@ -9,6 +9,7 @@ using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Enemies;
+using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Player;
 
@@ -100,6 +101,7 @@ internal sealed class HeroFixture : IDisposable
         EnemyManager.ResetForTests();
         PlayerCombat.ResetForTests();
         PlayerSpawnPoint.ResetForTests();
+        ClassValues.Reset();
     }
 
     public void Step(int frames = 1) => Host.RunFrames(frames, Frame);
