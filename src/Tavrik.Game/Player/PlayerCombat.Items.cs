@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Numerics;
+using Tavrik.Engine.Core;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Items;
+
+namespace Tavrik.Game.Player;
+
+/// <summary>Picking up items, carrying, swinging and wearing out weapons.</summary>
+public sealed partial class PlayerCombat
+{
+    public const float PickupDuration = 0.3f;
+    public const float PickupMoment = 0.2f;
+
+    /// <summary>Where a weapon sits in the hand bone.</summary>
+    public static readonly Vector3 WeaponInHandPosition = new(-0.065f, 0.09f, -0.069f);
+
+    /// <summary>World rotation of a weapon in the hand, as Euler angles in degrees.</summary>
+    public static readonly Vector3 WeaponInHandRotation = new(0f, -90f, 90f);
+
+    /// <summary>The weapon pickup's "ItemInRange" message.</summary>
+    public void ItemInRange(GameObject item) => itemInRange = item;
+
+    /// <summary>The weapon pickup's "ItemOutOfRange" message: forgets the item only if it is the remembered one.</summary>
+    public void ItemOutOfRange(GameObject item)
+    {
+        if (itemInRange == item)
+        {
+            itemInRange = null;
+        }
+    }
+
+    public void interactWithItem()
+    {
+        if (!itemInRange.IsAlive())
+        {
+            return;
+        }
+
+        animator?.SetAnimatorTrigger("Pickup");
+        State = UNITSTATE.PICKUPITEM;
+        SetVelocity(Vector3.Zero);
+        ScheduleReady(PickupDuration);
+        Invoke(pickupItem, PickupMoment);
+    }
+
+    /// <summary>Asks the item in range to hand itself over; a weapon pickup answers with <see cref="equipWeapon"/>.</summary>
+    public void pickupItem()
+    {
+        if (itemInRange.IsAlive())
+        {
+            itemInRange.SendMessage("OnPickup", GameObject);
+        }
+    }
+
+    public void equipWeapon(Weapon weapon)
+    {
+        currentWeapon = weapon;
+        Log.Error("weapon name::" + weapon.weaponName);
+        weapon.damageObject.inflictor = GameObject;
+        if (weapon.playerHandTemplate is not { } template)
+        {
+            return;
+        }
+
+        if (weaponBone is null)
+        {
+            Log.Error($"{GameObject.Name} has no weapon bone; the {weapon.weaponName} is held at the body");
+        }
+
+        var hand = Instantiate(template, WeaponInHandPosition, Quaternion.Identity, weaponBone ?? Transform);
+        hand.Transform.Rotation = QuaternionMath.Euler(WeaponInHandRotation.X, WeaponInHandRotation.Y, WeaponInHandRotation.Z);
+        weapon.playerHandInstance = hand;
+    }
+
+    public Weapon? GetCurrentWeapon() => currentWeapon;
+
+    /// <summary>Swings the carried weapon and wears it: a weapon on its last use or hit breaks when the swing ends.</summary>
+    public void useCurrentWeapon()
+    {
+        if (currentWeapon is not { } weapon)
+        {
+            return;
+        }
+
+        var attack = weapon.damageObject;
+        State = UNITSTATE.USEWEAPON;
+        TurnToDir(currentDirection);
+        SetVelocity(Vector3.Zero);
+        lastAttackInput = WeaponAttackInput;
+        lastAttackTime = Time.Time;
+        lastAttack = attack;
+        attack.inflictor = GameObject;
+        lastAttackDirection = currentDirection;
+        if (!string.IsNullOrEmpty(attack.animTrigger))
+        {
+            animator?.SetAnimatorTrigger(attack.animTrigger);
+        }
+
+        CombatSounds.Play(World, weapon.useSound);
+        ScheduleReady(attack.duration);
+        if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
+        {
+            weapon.useWeapon();
+            if (weapon.timesToUse == 0)
+            {
+                StartCoroutine(DestroyWeapon(weapon, attack.duration));
+            }
+        }
+        else if (weapon.timesToUse == 1)
+        {
+            StartCoroutine(DestroyWeapon(weapon, attack.duration));
+        }
+    }
+
+    private IEnumerator DestroyWeapon(Weapon weapon, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
+        {
+            CombatSounds.Play(World, weapon.breakSound);
+        }
+
+        if (weapon.playerHandInstance is { } hand)
+        {
+            Destroy(hand);
+        }
+
+        weapon.BreakWeapon();
+        currentWeapon = null;
+    }
+}

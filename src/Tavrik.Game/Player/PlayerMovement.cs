@@ -1,0 +1,326 @@
+using System.Numerics;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Physics;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Input;
+
+namespace Tavrik.Game.Player;
+
+/// <summary>
+/// Moves the hero's body on the fighting plane by setting its velocity each physics step: walking, running,
+/// jumping with limited air control, turning toward its facing, stopping at walls and the landing recovery.
+/// </summary>
+public sealed class PlayerMovement : Component
+{
+    public UnitAnimator? animator;
+
+    public Rigidbody? rb;
+
+    public UnitState? playerState;
+
+    public CapsuleCollider? capsule;
+
+    public float walkSpeed = 3f;
+
+    public float runSpeed = 6f;
+
+    public float ZSpeed = 1.5f;
+
+    public float JumpForce = 8f;
+
+    public bool AllowDepthJumping;
+
+    public float AirAcceleration = 3f;
+
+    public float AirMaxSpeed = 3f;
+
+    /// <summary>Radians per second on the ground.</summary>
+    public float rotationSpeed = 15f;
+
+    /// <summary>Radians per second while a jump is in progress.</summary>
+    public float jumpRotationSpeed = 30f;
+
+    public float lookAheadDistance = 0.2f;
+
+    public float landRecoveryTime = 0.1f;
+
+    public float landTime;
+
+    /// <summary>Layers that count as ground and as walls.</summary>
+    public int CollisionLayer = Layers.GetMask("Environment", "Default");
+
+    public string jumpUpVoice = "";
+
+    public string jumpLandVoice = "";
+
+    public DIRECTION currentDirection;
+
+    public Vector2 inputDirection;
+
+    public bool jumpInProgress;
+
+    public bool isDead;
+
+    public bool JumpNextPhysicsStep;
+
+    /// <summary>Extra downward speed per physics step while not rising.</summary>
+    public float jumpDownwardsForce = 0.3f;
+
+    public List<UNITSTATE> MovementStates =
+    [
+        UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.RUN, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND, UNITSTATE.DEFEND,
+    ];
+
+    private readonly Collider[] _wallBuffer = new Collider[1];
+
+    private UNITSTATE State
+    {
+        get => playerState!.currentState;
+        set => playerState!.currentState = value;
+    }
+
+    private float Radius => capsule!.Radius;
+
+    public void OnDirectionInputEvent(Vector2 dir, bool doubleTapActive)
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        // The facing follows the stick one event late; combat keeps its own, up to date.
+        if (inputDirection.X != 0f)
+        {
+            SetDirection(Facing.FromInput(inputDirection.X, currentDirection));
+        }
+
+        inputDirection = dir;
+        if (doubleTapActive && IsGrounded() && dir.X != 0f)
+        {
+            State = UNITSTATE.RUN;
+        }
+    }
+
+    public void OnInputEvent(string action, BUTTONSTATE buttonState)
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        if (action == "Jump" && buttonState == BUTTONSTATE.PRESS && IsGrounded() && State != UNITSTATE.JUMPING)
+        {
+            JumpNextPhysicsStep = true;
+        }
+
+        if (action == "Run")
+        {
+            State = UNITSTATE.RUN;
+        }
+    }
+
+    public void SetDirection(DIRECTION dir)
+    {
+        currentDirection = dir;
+        animator?.SetDirection(dir);
+    }
+
+    public DIRECTION getCurrentDirection() => currentDirection;
+
+    public void updateDirection() => TurnToCurrentDirection();
+
+    public void CancelJump() => jumpInProgress = false;
+
+    public void Death()
+    {
+        isDead = true;
+        if (rb is not null)
+        {
+            rb.Velocity = Vector3.Zero;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        InputManager.onDirectionInputEvent += OnDirectionInputEvent;
+        InputManager.onInputEvent += OnInputEvent;
+    }
+
+    protected override void OnDisable()
+    {
+        InputManager.onDirectionInputEvent -= OnDirectionInputEvent;
+        InputManager.onInputEvent -= OnInputEvent;
+    }
+
+    protected override void Start()
+    {
+        animator ??= GetComponentInChildren<UnitAnimator>();
+        rb ??= GetComponent<Rigidbody>();
+        playerState ??= GetComponent<UnitState>();
+        capsule ??= GetComponent<CapsuleCollider>();
+        ReportMissing(animator, "No animator found inside ");
+        ReportMissing(rb, "No Rigidbody component found on ");
+        ReportMissing(playerState, "No UnitState component found on ");
+        ReportMissing(capsule, "No Capsule Collider found on ");
+        if (Layers.Contains(CollisionLayer, GameObject.Layer))
+        {
+            Log.Error($"{GameObject.Name} is on layer {Layers.LayerToName(GameObject.Layer)}, which its CollisionLayer holds: it finds its own body as ground and wall");
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!CanAct())
+        {
+            return;
+        }
+
+        if (State == UNITSTATE.DEFEND)
+        {
+            TurnToCurrentDirection();
+            return;
+        }
+
+        if (JumpNextPhysicsStep)
+        {
+            Jump();
+            return;
+        }
+
+        if (jumpInProgress && IsGrounded())
+        {
+            HasLanded();
+            return;
+        }
+
+        if (State == UNITSTATE.LAND && Time.Time - landTime > landRecoveryTime)
+        {
+            State = UNITSTATE.IDLE;
+        }
+
+        var grounded = IsGrounded();
+        animator?.SetAnimatorBool("isGrounded", grounded);
+        if (grounded)
+        {
+            animator?.SetAnimatorBool("Falling", false);
+            MoveGrounded();
+        }
+        else
+        {
+            MoveAirborne();
+        }
+
+        TurnToCurrentDirection();
+    }
+
+    private bool CanAct() => !isDead && rb is not null && playerState is not null && capsule is not null && MovementStates.Contains(State);
+
+    private void MoveGrounded()
+    {
+        if (State == UNITSTATE.LAND)
+        {
+            return;
+        }
+
+        var velocity = rb!.Velocity;
+        var fall = velocity.Y + (World.Physics.Gravity.Y * Time.FixedDeltaTime);
+        if (inputDirection.LengthSquared() > 0f && !WallInFront())
+        {
+            var speed = State == UNITSTATE.RUN ? runSpeed : walkSpeed;
+            rb.Velocity = new Vector3(-inputDirection.X * speed, fall, -inputDirection.Y * ZSpeed);
+            animator?.SetAnimatorFloat("MovementSpeed", rb.Velocity.Length());
+        }
+        else
+        {
+            // Letting go of the stick (or meeting a wall) also ends a run.
+            rb.Velocity = new Vector3(0f, fall, 0f);
+            animator?.SetAnimatorFloat("MovementSpeed", 0f);
+            State = UNITSTATE.IDLE;
+        }
+
+        animator?.SetAnimatorBool("Run", State == UNITSTATE.RUN);
+    }
+
+    private void MoveAirborne()
+    {
+        var velocity = rb!.Velocity;
+        if (velocity.Y < 0.1f && State != UNITSTATE.KNOCKDOWN)
+        {
+            animator?.SetAnimatorBool("Falling", true);
+        }
+
+        if (WallInFront())
+        {
+            return;
+        }
+
+        var push = Math.Clamp(MathF.Round(-inputDirection.X), -1f, 1f);
+        var horizontal = Math.Clamp(velocity.X + (AirMaxSpeed * push * Time.FixedDeltaTime * AirAcceleration), -AirMaxSpeed, AirMaxSpeed);
+        var downward = velocity.Y > 0f ? 0f : jumpDownwardsForce;
+        var depth = AllowDepthJumping ? -inputDirection.Y * ZSpeed : 0f;
+        rb.Velocity = new Vector3(horizontal, velocity.Y - downward, depth);
+    }
+
+    private void Jump()
+    {
+        State = UNITSTATE.JUMPING;
+        JumpNextPhysicsStep = false;
+        jumpInProgress = true;
+
+        // A jump keeps none of the run's horizontal speed.
+        rb!.Velocity = new Vector3(0f, JumpForce, 0f);
+        animator?.SetAnimatorBool("JumpInProgress", true);
+        animator?.SetAnimatorBool("Run", false);
+        animator?.SetAnimatorTrigger("JumpUp");
+        animator?.ShowDustEffectJump();
+        CombatSounds.Play(World, jumpUpVoice, Transform.Position);
+    }
+
+    private void HasLanded()
+    {
+        jumpInProgress = false;
+        State = UNITSTATE.LAND;
+        rb!.Velocity = Vector3.Zero;
+        landTime = Time.Time;
+        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        animator?.SetAnimatorBool("JumpInProgress", false);
+        animator?.SetAnimatorBool("JumpKickActive", false);
+        animator?.SetAnimatorBool("Falling", false);
+        animator?.ShowDustEffectLand();
+        CombatSounds.Play(World, "FootStep");
+        CombatSounds.Play(World, jumpLandVoice, Transform.Position);
+    }
+
+    private bool IsGrounded()
+    {
+        var position = Transform.Position;
+        var r = Radius;
+        return World.Physics.CheckCapsule(position + capsule!.Center, position + new Vector3(0f, r - 0.1f, 0f), r, CollisionLayer);
+    }
+
+    private bool WallInFront()
+    {
+        var r = Radius;
+        var probe = Transform.Position + new Vector3(0f, r + 0.1f, 0f) - (new Vector3(inputDirection.X, 0f, inputDirection.Y) * lookAheadDistance);
+        return World.Physics.OverlapSphere(probe, r, _wallBuffer, CollisionLayer) > 0;
+    }
+
+    private void TurnToCurrentDirection()
+    {
+        if (currentDirection is not (DIRECTION.Right or DIRECTION.Left))
+        {
+            return;
+        }
+
+        var rate = jumpInProgress ? jumpRotationSpeed : rotationSpeed;
+        Transform.Rotation = Facing.TurnToward(Transform.Rotation, currentDirection, rate * Time.FixedDeltaTime);
+    }
+
+    private void ReportMissing(object? component, string message)
+    {
+        if (component is null)
+        {
+            Log.Error(message + GameObject.Name);
+        }
+    }
+}
