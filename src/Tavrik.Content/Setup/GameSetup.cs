@@ -1,5 +1,6 @@
 using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Input;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
@@ -28,5 +29,6 @@ public static class GameSetup
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());
+        world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
     }
 }
