@@ -1,17 +1,20 @@
-using System.Globalization;
 using System.Numerics;
+using System.Globalization;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.Player;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: sky and light of the theme, the camera that follows the hero, the spawn point with
-/// every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: the level initialiser, sky and light of the theme, the camera that follows the hero,
+/// the spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
@@ -29,11 +32,12 @@ public static class ThemeSceneBuilder
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme, heroes));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes));
     }
 
-    private static void Build(World world, ThemeDefinition theme, HeroLibrary heroes)
+    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes)
     {
+        AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
         var floor = SpawnPosition with { Y = 0f };
         var camera = SceneLighting.AddCamera(world, floor + CameraOffset, floor + CameraAim);
@@ -60,6 +64,24 @@ public static class ThemeSceneBuilder
         SceneLighting.AddSkyAndLight(world, theme);
         SceneLighting.AddCamera(world, new Vector3(-3f, 4.2f, 8.5f), new Vector3(6f, 1f, -2f), 50f);
         StageBuilder.Build(world, theme, "Preview");
+    }
+
+    /// <summary>First in the scene: it brings the camera, sound, input and screens before anything else wakes.</summary>
+    private static void AddLevelInit(World world, int themeIndex)
+    {
+        var obj = world.CreateObject("LevelInit");
+        var init = obj.AddComponent<LevelInit>();
+        init.LevelMusic = AudioPlayerTemplate.MusicName(themeIndex);
+        init.showMenuAtStart = UIManager.TouchScreenControlsName;
+        init.createInputManager = true;
+        init.createUI = true;
+        init.createAudioPlayer = true;
+        init.createGameCamera = true;
+
+        // The level's own start: its music, and its screens fading in from black.
+        var start = obj.AddComponent<SceneStartCalls>();
+        start.onStart += init.PlayMusic;
+        start.onStart += init.ShowMenuAtStart;
     }
 
     private static Prefab LevelTemplate(int levelNumber)

@@ -206,6 +206,8 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
 
     public UNITSTATE CurrentState => enemyState;
 
+    string IEnemyBody.enemyName => enemyName;
+
     /// <summary>Whether the parts every action needs were found; without them the enemy stays put.</summary>
     protected bool HasBody => rb is not null && capsule is not null;
 

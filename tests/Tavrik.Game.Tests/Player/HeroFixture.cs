@@ -94,15 +94,7 @@ internal sealed class HeroFixture : IDisposable
     public static DamageObject Attack(string trigger, float duration = 0.3f) =>
         new(10, null) { animTrigger = trigger, duration = duration, CollSize = 1f, collDistance = 0.8f, collHeight = 1f };
 
-    public static void ResetClassValues()
-    {
-        InputManager.ResetClassValues();
-        HealthSystem.ResetForTests();
-        EnemyManager.ResetForTests();
-        PlayerCombat.ResetForTests();
-        PlayerSpawnPoint.ResetForTests();
-        ClassValues.Reset();
-    }
+    public static void ResetClassValues() => ClassValues.Reset();
 
     public void Step(int frames = 1) => Host.RunFrames(frames, Frame);
 
