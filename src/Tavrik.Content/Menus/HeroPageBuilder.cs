@@ -36,9 +36,9 @@ public static class HeroPageBuilder
             hero.characterCostList.Add(heroes[i].Price);
         }
 
-        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(0f, -330f), new Vector2(760f, 150f));
-        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(700f, 90f), heroes[0].Name, 70f, MenuStyle.Gold);
-        hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(300f, 60f),
+        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(520f, -250f), new Vector2(560f, 150f));
+        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 24f), new Vector2(520f, 90f), heroes[0].Name, 62f, MenuStyle.Gold);
+        hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 36f), new Vector2(280f, 56f),
             heroes[0].Price.ToString(CultureInfo.InvariantCulture));
 
         var lockMark = ui.Image("Lock", page.Transform, UiAnchor.Center, new Vector2(320f, 120f), new Vector2(150f, 150f), UiColor.White, "icon_lock");

@@ -25,6 +25,8 @@ internal sealed class ImagePainter
 
     public IEnumerable<string> SpriteKeys => _painters.Keys;
 
+    public void Add(string key, SpritePainter painter) => _painters[key] = painter;
+
     /// <summary>Draws the image into a box in its own units (y down); <paramref name="localToScreen"/> is the box's mapping to the window.</summary>
     public void Draw(UiImage image, Rectangle box, float pixelScale, in Matrix3x2 localToScreen)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Desktop.Rendering;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
@@ -10,12 +11,13 @@ namespace Tavrik.Desktop.Ui;
 /// Draws every active canvas of a world over the 3D scene, lowest SortOrder first. Create it after the window is open;
 /// call <see cref="Draw"/> inside BeginDrawing/EndDrawing, after the 3D pass has ended.
 /// </summary>
-public sealed class UiRenderer : IDisposable
+public sealed class UiRenderer : IOverlayRenderer
 {
     private readonly UiFonts _fonts;
     private readonly TextPainter _text;
     private readonly ImagePainter _images;
     private readonly UiDrawList _drawList = new();
+    private readonly List<IDisposable> _owned = [];
 
     /// <param name="fontDirectory">Folder holding the Lato faces (the output folder's Fonts/).</param>
     public UiRenderer(string fontDirectory, Log log)
@@ -62,7 +64,20 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _fonts.Dispose();
+    /// <summary>Adds a picture painted for a sprite key; the renderer disposes what paints it when it goes.</summary>
+    internal void AddSprite(string key, SpritePainter painter) => _images.Add(key, painter);
+
+    internal void Own(IDisposable resource) => _owned.Add(resource);
+
+    public void Dispose()
+    {
+        foreach (var resource in _owned)
+        {
+            resource.Dispose();
+        }
+
+        _fonts.Dispose();
+    }
 
     private unsafe void DrawItem(in UiDrawItem item, in Matrix3x2 canvasToScreen)
     {
