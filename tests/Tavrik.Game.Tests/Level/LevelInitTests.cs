@@ -2,7 +2,6 @@ using BrawlerCore;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
-using Tavrik.Engine.Rendering;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
 using Tavrik.Game.Tests.Fixtures;
@@ -24,7 +23,7 @@ public sealed class LevelInitTests
         Stub(LevelInit.AudioPlayerResource, o => o.AddComponent<AudioPlayer>());
         Stub("InputManager", o => o.AddComponent<InputManager>());
         Stub(LevelInit.UIResource, o => o.AddComponent<UIManager>());
-        Stub(LevelInit.GameCameraResource, o => o.AddComponent<Camera>().GameObject.Tag = Tags.MainCamera);
+        Stub(LevelInit.GameCameraResource, o => o.AddComponent<Tavrik.Engine.Rendering.Camera>().GameObject.Tag = Tags.MainCamera);
     }
 
     public static TheoryData<string, string> WhatTheSceneBrings => new()

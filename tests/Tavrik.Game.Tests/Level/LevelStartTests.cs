@@ -1,7 +1,6 @@
 using BrawlerCore;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Rendering;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
@@ -35,7 +34,7 @@ public sealed class LevelStartTests
         Assert.Equal(($"ThemeMusic{theme}", true, true), (music.Clip!.Name, music.Loop, music.IsPlaying));
 
         var camera = game.World.FindWithTag(Tags.MainCamera)!;
-        Assert.NotNull(camera.GetComponent<Camera>());
+        Assert.NotNull(camera.GetComponent<Tavrik.Engine.Rendering.Camera>());
         Assert.Same(camera.GetComponent<AudioListener>(), AudioSystem.Of(game.World).Listener);
     }
 
