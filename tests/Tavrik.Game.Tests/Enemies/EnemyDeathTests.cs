@@ -27,7 +27,7 @@ public sealed class EnemyDeathTests
         var announced = new List<(bool, bool, bool, int, bool, UNITSTATE, bool)>();
         EnemyActions.OnUnitDestroy += unit => announced.Add((
             enemy.isDead, enemy.enableAI, enemy.animator!.GetAnimatorBool("isDead"), unit.Layer,
-            EnemyManager.enemyList.Contains(unit), enemy.enemyState, h.LogLines.Contains("sfx: EnemyDeath")));
+            EnemyManager.enemyList.Contains(unit), enemy.enemyState, h.Sounds.Played("EnemyDeath") == 1));
 
         enemy.Health().SubstractHealth(1000f);
         var death = h.World.Time.Time;

@@ -4,6 +4,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Audio;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
@@ -26,6 +27,7 @@ internal sealed class HeroFixture : IDisposable
     {
         ResetClassValues();
         World = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(LogLines) });
+        Sounds = new SoundProbe(World, "HeroJump", "ClubBreak", "EnemyDeath", "EnemyGroundPunchHit", "Drop", "DefendHit");
         Host = new HeadlessHost(World);
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 10f));
         using (World.BeginBuild())
@@ -66,6 +68,8 @@ internal sealed class HeroFixture : IDisposable
     public HeadlessHost Host { get; }
 
     public MemoryLogSink LogLines { get; } = new();
+
+    public SoundProbe Sounds { get; }
 
     public GameObject Hero { get; }
 
