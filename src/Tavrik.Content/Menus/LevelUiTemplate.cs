@@ -35,6 +35,8 @@ public static class LevelUiTemplate
             new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = LevelCompleteScreenBuilder.Build(ui, root.Transform) },
         ];
 
+        HandPointerBuilder.Build(ui, root.Transform);
+
         // Last child, so it draws over every screen.
         manager.UI_fader = FaderBuilder.Build(ui, root.Transform);
         return root;
