@@ -19,15 +19,15 @@ internal static class TestEnemy
     public static DamageObject Attack(string trigger, int damage, float duration = 0.6f) =>
         new(damage, null) { animTrigger = trigger, duration = duration, CollSize = 1f, collDistance = 0.8f, collHeight = 1f };
 
-    /// <summary>An enemy at the position; it registers on its first frame, unless built inactive.</summary>
-    public static EnemyAI Spawn(World world, Vector3 position, Action<EnemyAI>? configure = null, string name = "Enemy", bool active = true)
+    /// <summary>An enemy at the position (in the parent's space); it registers on its first frame, unless built inactive.</summary>
+    public static EnemyAI Spawn(World world, Vector3 position, Action<EnemyAI>? configure = null, string name = "Enemy", bool active = true, Transform? parent = null)
     {
         using (world.BeginBuild())
         {
-            var root = world.CreateObject(name);
+            var root = world.CreateObject(name, parent);
             root.Tag = Tags.Enemy;
             root.Layer = Layers.Enemy;
-            root.Transform.Position = position;
+            root.Transform.LocalPosition = position;
             root.AddComponent<Rigidbody>();
             var capsule = root.AddComponent<CapsuleCollider>();
             capsule.Radius = Radius;
