@@ -1,0 +1,10 @@
+namespace Tavrik.Content.Heroes.Animation;
+
+/// <summary>Names of the clip events the unit animator answers.</summary>
+public static class HeroEvents
+{
+    public const string Check4Hit = "Check4Hit";
+    public const string Ready = "Ready";
+    public const string PlaySfx = "PlaySFX";
+    public const string CamShake = "CamShake";
+}
