@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Content.Scenes;
 
-/// <summary>The ground, walls and backdrop of a level, in its theme's colours.</summary>
+/// <summary>The ground, path, end walls and scenery of a level, in its theme's look.</summary>
 public static class StageBuilder
 {
     /// <summary>The stage runs from here toward larger X along the play axis.</summary>
@@ -13,33 +14,39 @@ public static class StageBuilder
     public const float StageLength = 72f;
     public const float DepthHalf = 3f;
 
-    public static GameObject Build(World world, ThemeDefinition theme, string name)
+    // The ground reaches a little toward the camera, and back as far as the theme says.
+    private const float GroundFront = 10f;
+
+    public static GameObject Build(World world, ThemeDefinition theme, string name, float length = StageLength, int seed = 1)
     {
         var root = world.CreateObject(name);
-        var ground = Rgba.FromHex(theme.Ground);
-        var wall = Rgba.FromHex(theme.Wall);
-        var accent = Rgba.FromHex(theme.Accent);
-        var centreX = StageStart + (StageLength * 0.5f);
+        var palette = ThemePalette.Of(theme);
+        var end = StageStart + length;
+        var centreX = StageStart + (length * 0.5f);
+        var back = -Math.Max(theme.Scenery.GroundDepth, DepthHalf + 1f);
+        var span = length + (2f * (SceneryBuilder.Overhang - back));
 
-        Shapes.Add(world, "Ground", root.Transform, Primitive.Box, new Vector3(centreX, -0.25f, 0f), new Vector3(StageLength + 20f, 0.5f, 16f), ground);
-        Shapes.Add(world, "Path", root.Transform, Primitive.Box, new Vector3(centreX, 0.01f, 0f), new Vector3(StageLength + 20f, 0.02f, DepthHalf * 2f),
-            Rgba.Lerp(ground, wall, 0.25f));
-        Shapes.Add(world, "BackWall", root.Transform, Primitive.Box, new Vector3(centreX, 2f, -DepthHalf - 2.5f), new Vector3(StageLength + 20f, 4f, 1f), wall);
-        Shapes.Add(world, "StartWall", root.Transform, Primitive.Box, new Vector3(StageStart - 1f, 1.5f, 0f), new Vector3(1f, 3f, 12f), Rgba.Lerp(wall, Rgba.Black, 0.2f));
-        Shapes.Add(world, "EndWall", root.Transform, Primitive.Box, new Vector3(StageStart + StageLength + 1f, 1.5f, 0f), new Vector3(1f, 3f, 12f), Rgba.Lerp(wall, Rgba.Black, 0.2f));
-
-        // Rows of pillars and far hills give the scroll depth.
-        for (var x = StageStart; x <= StageStart + StageLength; x += 8f)
+        Shapes.Add(world, "Ground", root.Transform, Primitive.Box, new Vector3(centreX, -0.25f, (GroundFront + back) * 0.5f),
+            new Vector3(span, 0.5f, GroundFront - back), Rgba.FromHex(theme.Ground));
+        var path = palette.Resolve(theme.Scenery.Path);
+        if (path is null)
         {
-            Shapes.Add(world, "Pillar", root.Transform, Primitive.Cylinder, new Vector3(x, 2.5f, -DepthHalf - 1.6f), new Vector3(0.7f, 5f, 0.7f), Rgba.Lerp(wall, accent, 0.2f));
-            Shapes.Add(world, "PillarCap", root.Transform, Primitive.Box, new Vector3(x, 5.1f, -DepthHalf - 1.6f), new Vector3(1.1f, 0.3f, 1.1f), accent);
+            world.Log.Error($"{theme.Name}: unknown path colour '{theme.Scenery.Path}'; the ground colour is used");
         }
 
-        for (var x = StageStart - 10f; x <= StageStart + StageLength + 10f; x += 14f)
-        {
-            Shapes.Add(world, "Hill", root.Transform, Primitive.Sphere, new Vector3(x, -2f, -22f), new Vector3(16f, 9f, 8f), Rgba.Lerp(ground, Rgba.FromHex(theme.Fog), 0.55f));
-        }
-
+        Shapes.Add(world, "Path", root.Transform, Primitive.Box, new Vector3(centreX, 0.01f, 0f), new Vector3(length + 40f, 0.02f, DepthHalf * 2f),
+            path ?? Rgba.FromHex(theme.Ground));
+        AddEnd(root.Transform, "StartWall", StageStart - 1f, theme, palette);
+        AddEnd(root.Transform, "EndWall", end + 1f, theme, palette);
+        SceneryBuilder.Build(world, root.Transform, theme, StageStart, end, seed);
         return root;
+    }
+
+    private static void AddEnd(Transform root, string name, float x, ThemeDefinition theme, NamedColors palette)
+    {
+        var wall = root.GameObject.World.CreateObject(name, root);
+        wall.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        SceneryBuilder.Place(wall.Transform, theme.Scenery.Edge, Vector3.Zero, Vector3.One, 0f,
+            palette.Copy().With("main", palette.Resolve("wall")!.Value).With("detail", palette.Resolve("accent")!.Value));
     }
 }
