@@ -1,6 +1,23 @@
+using Tavrik.Desktop.Hosting;
+
 namespace Tavrik.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = LaunchCommand.Create(Launcher.Run).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine($"tavrik: {error.Message}");
+            }
+
+            Console.Error.WriteLine("Try 'tavrik --help'.");
+            return ExitCodes.Usage;
+        }
+
+        return parsed.Invoke();
+    }
 }

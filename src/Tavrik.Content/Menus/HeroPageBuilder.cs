@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Ambient;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
@@ -24,17 +25,20 @@ public static class HeroPageBuilder
         stage.Transform.LocalPosition = PreviewStage;
         for (var i = 0; i < heroes.Count; i++)
         {
-            var model = previews(ui.World, i);
-            model.Transform.SetParent(stage.Transform, worldPositionStays: false);
-            model.SetActive(false);
-            hero.charactersList.Add(model);
+            // The slot turns to face the camera; the figure inside it spins on the turntable.
+            var slot = ui.World.CreateObject($"HeroSlot{i}", stage.Transform);
+            var figure = previews(ui.World, i);
+            figure.Transform.SetParent(slot.Transform, worldPositionStays: false);
+            figure.AddComponent<RotateObject>();
+            slot.SetActive(false);
+            hero.charactersList.Add(slot);
             hero.characterNames.Add(heroes[i].Name);
             hero.characterCostList.Add(heroes[i].Price);
         }
 
-        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(0f, -330f), new Vector2(760f, 150f));
-        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(700f, 90f), heroes[0].Name, 70f, MenuStyle.Gold);
-        hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(300f, 60f),
+        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(0f, -205f), new Vector2(640f, 150f));
+        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 24f), new Vector2(600f, 90f), heroes[0].Name, 66f, MenuStyle.Gold);
+        hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 36f), new Vector2(280f, 56f),
             heroes[0].Price.ToString(CultureInfo.InvariantCulture));
 
         var lockMark = ui.Image("Lock", page.Transform, UiAnchor.Center, new Vector2(320f, 120f), new Vector2(150f, 150f), UiColor.White, "icon_lock");
@@ -44,8 +48,22 @@ public static class HeroPageBuilder
         hero.buyBtn = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
             MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin").GameObject;
         hero.buyBtn.SetActive(false);
+        hero.watchVideoForChar3Btn = WatchVideoButton(ui, page.Transform, 3);
+        hero.watchVideoForChar4Btn = WatchVideoButton(ui, page.Transform, 4);
         hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
         hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
         return page;
+    }
+
+    private static GameObject WatchVideoButton(MenuWidgets ui, Transform page, int heroIndex)
+    {
+        var button = ui.Button($"WatchVideoForChar{heroIndex}Btn", page, UiAnchor.BottomRight, new Vector2(-300f, 95f), new Vector2(440f, 130f),
+            MenuStyle.Purple, MenuStyle.PanelLight, "", null, "icon_video");
+        var watch = button.GameObject.AddComponent<WatchVideoToUnlock>();
+        watch.videosCountText = ui.Label("VideoCounter", button.Transform, UiAnchor.Center, new Vector2(45f, 0f), new Vector2(320f, 120f), "", 34f);
+        watch.videosCountText.OutlineWidth = 2f;
+        button.OnClick += watch.OnWatchVideoButtonClick;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 }

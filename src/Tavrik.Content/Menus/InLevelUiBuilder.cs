@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Menus;
@@ -14,9 +15,7 @@ public static class InLevelUiBuilder
         hud.SetActive(false);
         menu.hud = hud;
 
-        var controls = ui.Stretch("TouchScreenControls", root);
-        controls.SetActive(false);
-        menu.touchScreenControls = controls;
+        menu.touchScreenControls = TouchControlsBuilder.Build(ui, root);
 
         var pause = ui.IconButton("PauseBtn", root, UiAnchor.TopRight, new Vector2(-100f, -100f), 120f,
             MenuStyle.Orange, MenuStyle.OrangeDark, "icon_pause", () => menu.OnButtonClick("PauseBtn"));

@@ -1,4 +1,6 @@
+using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
@@ -15,8 +17,9 @@ public static class InterfaceRootBuilder
 {
     public const string RootName = "InterfaceRoot";
     public const int PageCount = 13;
+    public const float MenuMusicVolume = 0.7f;
 
-    public static GameObject Build(World world, HeroPreviewFactory heroPreviews)
+    public static GameObject Build(World world, HeroPreviewFactory heroPreviews, SoundTable sounds)
     {
         var ui = new MenuWidgets(world);
         var root = world.CreateObject(RootName);
@@ -27,9 +30,12 @@ public static class InterfaceRootBuilder
         var menu = root.AddComponent<MenuManager>();
         menu.urls = ContentData.Menu.Urls;
         menu.uiParent = root;
+        var music = root.AddComponent<AudioSource>();
+        music.Clip = sounds.Music.Menu;
+        music.Loop = true;
+        music.Volume = MenuMusicVolume;
         var share = root.AddComponent<ShareApp>();
         share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
-        menu.lc = root.AddComponent<LevelComplete>();
 
         var pages = ui.Stretch("Pages", root.Transform);
         var pageList = new GameObject?[PageCount];
@@ -49,6 +55,8 @@ public static class InterfaceRootBuilder
         }
 
         menu.pagesList = [.. pageList];
+        menu.lc = ResultPanelsBuilder.BuildLevelComplete(ui, root.Transform);
+        ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         CoinCounterBuilder.Build(ui, root.Transform, menu);
         InLevelUiBuilder.Build(ui, root.Transform, menu);
         PopupBuilder.BuildExitPopup(ui, root.Transform, root.AddComponent<BackKeyHandler>());

@@ -53,6 +53,15 @@ public static class ThemeSceneBuilder
         }
     }
 
+    /// <summary>The theme's world as its picture on the theme page shows it: sky, light and a stage seen at an angle.</summary>
+    public static void BuildPreview(World world, int themeIndex)
+    {
+        var theme = ContentData.Themes[themeIndex];
+        SceneLighting.AddSkyAndLight(world, theme);
+        SceneLighting.AddCamera(world, new Vector3(-3f, 4.2f, 8.5f), new Vector3(6f, 1f, -2f), 50f);
+        StageBuilder.Build(world, theme, "Preview");
+    }
+
     private static Prefab LevelTemplate(int levelNumber)
     {
         var theme = ContentData.Themes[LevelNumbering.SceneOf(levelNumber) - 1];

@@ -1,5 +1,7 @@
+using Tavrik.Content.Audio;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Input;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
@@ -12,17 +14,24 @@ public static class GameSetup
 {
     public const string FirstScene = MenuScenes.MenuSceneName;
 
+    // The synthesized sounds never change, so every world of the process shares one table.
+    private static readonly Lazy<SoundTable> Sounds = new(SoundTable.Build);
+
+    public static SoundTable SoundTable => Sounds.Value;
+
     public static void Install(World world)
     {
         GameEnums.Store = world.Prefs;
+        var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
-        world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview));
+        world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
             world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes));
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());
+        world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
         EffectTemplates.Register(world.Resources);
     }
 }

@@ -18,6 +18,9 @@ public sealed class InputState
     /// <summary>Pointer position in window pixels (the mouse stands in for the primary touch).</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>How far the pointer moved this frame, in window pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
     public bool PointerHeld => _pointerDown;
 
     public bool PointerPressed => _pointerDown && !_previousPointerDown;
@@ -38,6 +41,7 @@ public sealed class InputState
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_buttons, _previousButtons, ButtonCount);
         _previousPointerDown = _pointerDown;
+        PointerDelta = Vector2.Zero;
         AnyPressed = false;
     }
 
@@ -55,6 +59,7 @@ public sealed class InputState
 
     public void SetPointer(Vector2 position, bool down)
     {
+        PointerDelta = position - PointerPosition;
         PointerPosition = position;
         _pointerDown = down;
         AnyPressed |= down && !_previousPointerDown;

@@ -61,6 +61,9 @@ public sealed class ParticleBurst : Component
     /// <summary>Fraction of speed lost per second (dust settles, sparks fly on).</summary>
     public float Drag { get; set; }
 
+    /// <summary>Seconds of travel drawn as a streak behind each particle (sparks); 0 draws round puffs (dust).</summary>
+    public float Stretch { get; set; }
+
     /// <summary>Centre of the spray in the object's local space.</summary>
     public Vector3 Direction { get; set; } = Vector3.UnitY;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tavrik.Engine.Core;
 
@@ -11,6 +12,9 @@ namespace Tavrik.Engine.UI;
 /// </summary>
 public sealed class UiEventSystem : IEngineSystem
 {
+    // A press that began over nothing: it ends without events.
+    private static readonly Press NoTarget = new(null, null, null, null, null, null);
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiSelectable> _selectables = [];
@@ -79,11 +83,11 @@ public sealed class UiEventSystem : IEngineSystem
             position = _lastPointer;
         }
 
-        var isHit = Raycast(position, out var hit, out var canvas, out var canvasPoint);
-        Hovered = isHit ? hit : null;
+        Raycast(position, out var hit, out var canvas, out var canvasPoint);
+        Hovered = hit;
         if (input.PointerPressed)
         {
-            _pointerPress = isHit ? BeginPress(hit!, canvas!, canvasPoint, _pointerData) : new Press(null, null, null, null, null, null);
+            _pointerPress = hit is not null ? BeginPress(hit, canvas, canvasPoint, _pointerData) : NoTarget;
         }
         else if (_pointerPress is { } press && input.PointerHeld && position != _lastPointer && press.Drag is not null && press.Canvas.IsAlive())
         {
@@ -101,7 +105,7 @@ public sealed class UiEventSystem : IEngineSystem
                 _pointerData.Position = released.Canvas.ScreenToCanvas(position);
             }
 
-            var clickHere = isHit ? FindHandlerObject<IPointerClickHandler>(hit!) : null;
+            var clickHere = hit is not null ? FindHandlerObject<IPointerClickHandler>(hit) : null;
             EndPress(released, _pointerData, clicked: clickHere is not null && clickHere == released.Click);
         }
 
@@ -109,7 +113,7 @@ public sealed class UiEventSystem : IEngineSystem
     }
 
     /// <summary>The topmost raycast target under a window pixel, with its canvas and the point in that canvas.</summary>
-    public bool Raycast(Vector2 windowPixel, out GameObject? hit, out Canvas? canvas, out Vector2 canvasPoint)
+    public bool Raycast(Vector2 windowPixel, [NotNullWhen(true)] out GameObject? hit, [NotNullWhen(true)] out Canvas? canvas, out Vector2 canvasPoint)
     {
         var canvases = Canvases;
         for (var c = canvases.Count - 1; c >= 0; c--)

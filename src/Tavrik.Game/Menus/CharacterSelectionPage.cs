@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Ambient;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Menus;
@@ -36,6 +37,16 @@ public sealed class CharacterSelectionPage : Component
     public UiButton? prevButton;
 
     public string characterBoughtString = "";
+
+    public GameObject? watchVideoForChar3Btn;
+
+    public GameObject? watchVideoForChar4Btn;
+
+    public GameObject? currentWatchVideoObj;
+
+    public const int char3RequiredViews = 3;
+
+    public const int char4RequiredViews = 5;
 
     protected override void Awake() => instance = this;
 
@@ -77,6 +88,7 @@ public sealed class CharacterSelectionPage : Component
         ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateButtonInteractability();
+        UpdateWatchVideoButtons();
     }
 
     public void PrevBtn()
@@ -98,6 +110,53 @@ public sealed class CharacterSelectionPage : Component
         UpdateButtonInteractability();
         ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
+        UpdateWatchVideoButtons();
+    }
+
+    public void UpdateWatchVideoButtons()
+    {
+        watchVideoForChar3Btn?.SetActive(selectedCharNum == 3 && !IsCharacterUnlocked(3));
+        watchVideoForChar4Btn?.SetActive(selectedCharNum == 4 && !IsCharacterUnlocked(4));
+    }
+
+    /// <summary>Counts one watched video for hero 3 or 4 and unlocks it once enough were watched.</summary>
+    public void HandleCharacterUnlockWithAds(int characterIndex)
+    {
+        var required = characterIndex switch
+        {
+            3 => char3RequiredViews,
+            4 => char4RequiredViews,
+            _ => 0,
+        };
+        if (required == 0)
+        {
+            return;
+        }
+
+        var key = string.Format(CultureInfo.InvariantCulture, "Char{0}AdViews", characterIndex);
+        var views = GameEnums.Store.GetInt(key, 0) + 1;
+        GameEnums.Store.SetInt(key, views);
+        UpdateWatchVideoCounter(characterIndex, views, required);
+        if (views < required)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Watched {0} ads for Character {1}. {2} more to go.", views, characterIndex, required - views));
+            return;
+        }
+
+        GameEnums.UnlockCharacter(characterIndex);
+        CharacterUnlockCheckUI(characterIndex);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} unlocked after watching {1} ads", characterIndex, views));
+    }
+
+    public void UpdateWatchVideoCounter(int characterIndex, int currentViews, int requiredViews)
+    {
+        var selected = UiEventSystem.Of(World).Selected;
+        var counter = selected?.Transform.Find("VideoCounter")?.GameObject.GetComponent<UiText>();
+        if (counter is not null)
+        {
+            var left = requiredViews - currentViews;
+            counter.Text = string.Format(CultureInfo.InvariantCulture, "<color=yellow>{0}</color>\nWatch {1} videos to unlock", left, left);
+        }
     }
 
     public void SelectBtnClicked()
@@ -141,6 +200,7 @@ public sealed class CharacterSelectionPage : Component
         if (charNum >= 0 && charNum < charactersList.Count)
         {
             charactersList[charNum].SetActive(true);
+            SetTurntable(charactersList[charNum], true);
         }
     }
 
@@ -149,6 +209,16 @@ public sealed class CharacterSelectionPage : Component
         foreach (var model in charactersList)
         {
             model.SetActive(false);
+            SetTurntable(model, false);
+        }
+    }
+
+    private static void SetTurntable(GameObject model, bool on)
+    {
+        var turntable = model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).GameObject.GetComponent<RotateObject>() : null;
+        if (turntable is not null)
+        {
+            turntable.Enabled = on;
         }
     }
 

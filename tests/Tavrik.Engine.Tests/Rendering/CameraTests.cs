@@ -67,6 +67,37 @@ public class CameraTests
         Assert.Same(first, Camera.Main(_world));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, true)]
+    [InlineData(0f, 0f, -3f, 0.5f, false)]
+    [InlineData(0f, 0f, -0.3f, 0.5f, true)]
+    [InlineData(0f, 0f, 600f, 1f, false)]
+    [InlineData(30f, 0f, 10f, 1f, false)]
+    [InlineData(30f, 0f, 10f, 14f, true)]
+    [InlineData(0f, -12f, 10f, 1f, false)]
+    [InlineData(10.5f, 0f, 10f, 0.5f, true)]
+    [InlineData(11.2f, 0f, 10f, 0.5f, false)]
+    public void TheViewVolumeSkipsOnlyWhatIsWhollyOutOfSight(float x, float y, float z, float radius, bool seen)
+    {
+        var camera = AddCamera("cam", new Vector3(0f, 0f, 0f), Quaternion.Identity);
+
+        var view = new ViewVolume(camera, Screen.X, Screen.Y);
+
+        Assert.Equal(seen, view.CanSee(new Vector3(x, y, z), radius));
+    }
+
+    [Fact]
+    public void SizeOnScreenShrinksWithDistance()
+    {
+        var camera = AddCamera("cam", new Vector3(0f, 1f, -4f), QuaternionMath.Euler(0f, 0f, 0f));
+        camera.FieldOfView = 90f;
+        var view = new ViewVolume(camera, Screen.X, Screen.Y);
+
+        // With a 90 degree view, 2 m tall at 1 m away fills the screen's height.
+        Assert.Equal(720f, view.PixelsAcross(new Vector3(0f, 1f, -3f), 2f), 2);
+        Assert.Equal(36f, view.PixelsAcross(new Vector3(0f, 1f, 6f), 1f), 2);
+    }
+
     private static float Depth(Vector3 point, Matrix4x4 viewProjection)
     {
         var clip = Vector4.Transform(new Vector4(point, 1f), viewProjection);

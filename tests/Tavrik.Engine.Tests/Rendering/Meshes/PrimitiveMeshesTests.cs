@@ -6,18 +6,29 @@ namespace Tavrik.Engine.Tests.Rendering.Meshes;
 
 public class PrimitiveMeshesTests
 {
-    // 30 fighters of 12 parts must fit the software renderer's ~80k vertex budget.
-    private const int VertexBudgetPerShape = 150;
+    public static TheoryData<Primitive, MeshDetail> AllPrimitives()
+    {
+        var data = new TheoryData<Primitive, MeshDetail>();
+        foreach (var primitive in Enum.GetValues<Primitive>())
+        {
+            foreach (var detail in Enum.GetValues<MeshDetail>())
+            {
+                data.Add(primitive, detail);
+            }
+        }
 
-    public static TheoryData<Primitive> AllPrimitives => [.. Enum.GetValues<Primitive>()];
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(AllPrimitives))]
-    public void EveryTriangleFacesOutwardAndTheMeshFitsTheUnitBox(Primitive primitive)
+    public void EveryTriangleFacesOutwardAndTheMeshFitsTheUnitBox(Primitive primitive, MeshDetail detail)
     {
-        var mesh = PrimitiveMeshes.Create(primitive);
+        // Software GL pays per triangle: 30 fighters of 12 parts at the usual cut must stay near 50k triangles.
+        var triangleBudget = detail switch { MeshDetail.Low => 100, MeshDetail.Medium => 200, _ => 1000 };
+        var mesh = PrimitiveMeshes.Create(primitive, detail);
 
-        Assert.InRange(mesh.VertexCount, 4, VertexBudgetPerShape);
+        Assert.InRange(mesh.TriangleCount, 2, triangleBudget);
         Assert.Equal(0, mesh.Indices.Length % 3);
         Assert.All(mesh.Indices, index => Assert.InRange(index, 0, mesh.VertexCount - 1));
         Assert.All(mesh.Normals, normal => Assert.Equal(1f, normal.Length(), 4));
@@ -27,13 +38,14 @@ public class PrimitiveMeshesTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2.5f)]
-    [InlineData(10f)]
-    public void ACapsuleScaledToItsAspectHasRoundCapsWithRadialNormals(float aspect)
+    [InlineData(1f, MeshDetail.Medium)]
+    [InlineData(2.5f, MeshDetail.Low)]
+    [InlineData(2.5f, MeshDetail.High)]
+    [InlineData(10f, MeshDetail.Medium)]
+    public void ACapsuleScaledToItsAspectHasRoundCapsWithRadialNormals(float aspect, MeshDetail detail)
     {
         const float width = 0.4f;
-        var mesh = PrimitiveMeshes.Capsule(aspect);
+        var mesh = PrimitiveMeshes.Capsule(aspect, detail);
         var scale = new Vector3(width, aspect * width, width);
         var capCentre = (aspect * width / 2f) - (width / 2f);
         AssertFrontFacesOutward(mesh);
@@ -63,6 +75,30 @@ public class PrimitiveMeshesTests
     public void CapsuleAspectRoundsToTheMeshStepWithinItsRange(float x, float y, float z, float expected)
     {
         Assert.Equal(expected, PrimitiveMeshes.CapsuleAspect(new Vector3(x, y, z)), 4);
+    }
+
+    [Fact]
+    public void TheCacheBuildsEachMeshOnceAndTellsCapsuleProportionsAndDetailsApart()
+    {
+        var cache = new PrimitiveMeshCache();
+
+        var sphere = cache.For(Primitive.Sphere, new Vector3(1f));
+        var shortCapsule = cache.For(Primitive.Capsule, new Vector3(0.5f, 1f, 0.5f));
+
+        Assert.Same(sphere, cache.For(Primitive.Sphere, new Vector3(7f)));
+        Assert.Same(shortCapsule, cache.For(Primitive.Capsule, new Vector3(0.25f, 0.51f, 0.25f)));
+        Assert.NotSame(shortCapsule, cache.For(Primitive.Capsule, new Vector3(0.5f, 2f, 0.5f)));
+        Assert.NotSame(shortCapsule, cache.For(Primitive.Capsule, new Vector3(0.5f, 1f, 0.5f), MeshDetail.Low));
+        Assert.True(cache.For(Primitive.Sphere, Vector3.One, MeshDetail.Low).TriangleCount < sphere.TriangleCount);
+    }
+
+    [Theory]
+    [InlineData(5f, MeshDetail.Low)]
+    [InlineData(60f, MeshDetail.Medium)]
+    [InlineData(1000f, MeshDetail.High)]
+    public void DetailFollowsTheSizeOnScreen(float pixels, MeshDetail expected)
+    {
+        Assert.Equal(expected, Tessellation.DetailFor(pixels));
     }
 
     /// <summary>The world is left-handed, so a front face winds clockwise: its cross product points inward.</summary>

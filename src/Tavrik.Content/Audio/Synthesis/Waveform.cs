@@ -1,0 +1,10 @@
+namespace Tavrik.Content.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+}

@@ -1,0 +1,35 @@
+using Tavrik.Engine.Input;
+using Tavrik.Game.Input;
+
+namespace Tavrik.Content.Input;
+
+/// <summary>
+/// The desktop's keys and pad buttons. They press the on-screen controls, so each action here needs a touch button
+/// sending it (directions steer the joystick; the left stick always does).
+/// </summary>
+public static class InputBindings
+{
+    public const Key HelpKey = Key.F1;
+
+    /// <summary>Directions first, in the order the help reads them (W A S D).</summary>
+    public static IReadOnlyList<InputBindingRow> Rows { get; } =
+    [
+        new("Up", [Key.W, Key.Up], [GamepadButton.DPadUp]),
+        new("Left", [Key.A, Key.Left], [GamepadButton.DPadLeft]),
+        new("Down", [Key.S, Key.Down], [GamepadButton.DPadDown]),
+        new("Right", [Key.D, Key.Right], [GamepadButton.DPadRight]),
+        new("Punch", [Key.J], [GamepadButton.X]),
+        new("Kick", [Key.K], [GamepadButton.Y]),
+        new("Jump", [Key.Space], [GamepadButton.A]),
+        new("Defend", [Key.L], [GamepadButton.B]),
+        new("Run", [Key.LeftShift], [GamepadButton.RightBumper]),
+    ];
+
+    public static IEnumerable<InputControl> Keyboard =>
+        Rows.SelectMany(row => row.Keys.Select(key => InputControl.Keyboard(row.Action, key)));
+
+    public static IEnumerable<InputControl> Joypad =>
+        Rows.SelectMany(row => row.Pads.Select(pad => InputControl.Joypad(row.Action, pad)));
+
+    public static bool IsDirection(InputBindingRow row) => TouchControlBindings.DirectionActions.Contains(row.Action);
+}

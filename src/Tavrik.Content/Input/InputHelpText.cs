@@ -1,0 +1,57 @@
+using Tavrik.Engine.Input;
+
+namespace Tavrik.Content.Input;
+
+/// <summary>The controls help and the buttons' key hints, written from the bindings so they cannot drift from them.</summary>
+public static class InputHelpText
+{
+    public const string StickName = "left stick";
+
+    public static IReadOnlyList<InputHelpRow> Rows(IReadOnlyList<TouchButtonLayout> buttons)
+    {
+        var directions = InputBindings.Rows.Where(InputBindings.IsDirection).ToList();
+        var movePads = directions.SelectMany(r => r.Pads).Select(PadName).Prepend(StickName).Distinct();
+        var rows = new List<InputHelpRow> { new("Move", MoveKeys(directions), string.Join(" / ", movePads)) };
+        foreach (var row in InputBindings.Rows.Where(r => !InputBindings.IsDirection(r)))
+        {
+            var button = buttons.FirstOrDefault(b => b.ActionDown == row.Action);
+            var label = (button?.Label ?? row.Action) + (button?.IsHeld == true ? " (hold)" : "");
+            rows.Add(new InputHelpRow(label, Keys(row), Pads(row)));
+        }
+
+        rows.Add(new InputHelpRow("Help", KeyName(InputBindings.HelpKey), ""));
+        return rows;
+    }
+
+    /// <summary>The keys and pad buttons of one action, for the button that sends it: "J · X".</summary>
+    public static string Hint(string action) =>
+        InputBindings.Rows.FirstOrDefault(r => r.Action == action) is { } row ? $"{Keys(row)} \u00B7 {Pads(row)}" : "";
+
+    private static string Keys(InputBindingRow row) => string.Join(" / ", row.Keys.Select(KeyName));
+
+    private static string Pads(InputBindingRow row) => string.Join(" / ", row.Pads.Select(PadName));
+
+    /// <summary>The n-th keys of all directions side by side: "W A S D / arrows".</summary>
+    private static string MoveKeys(List<InputBindingRow> directions)
+    {
+        var slots = directions.Max(r => r.Keys.Count);
+        var groups = Enumerable.Range(0, slots)
+            .Select(slot => string.Join(" ", directions.Where(r => slot < r.Keys.Count).Select(r => KeyName(r.Keys[slot])).Distinct()));
+        return string.Join(" / ", groups);
+    }
+
+    private static string KeyName(Key key) => key switch
+    {
+        Key.Up or Key.Down or Key.Left or Key.Right => "arrows",
+        Key.LeftShift => "Left Shift",
+        _ => key.ToString(),
+    };
+
+    private static string PadName(GamepadButton button) => button switch
+    {
+        GamepadButton.DPadUp or GamepadButton.DPadDown or GamepadButton.DPadLeft or GamepadButton.DPadRight => "d-pad",
+        GamepadButton.RightBumper => "RB",
+        GamepadButton.LeftBumper => "LB",
+        _ => button.ToString(),
+    };
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Tavrik.Engine.UI;
+
+namespace Tavrik.Content.Input;
+
+/// <summary>
+/// One round action button: its label, the actions its press and release send (empty sends nothing), and where it
+/// sits, its centre relative to the screen's bottom-right corner.
+/// </summary>
+public sealed record TouchButtonLayout(string Label, string ActionDown, string ActionUp, Vector2 Position, float Diameter, UiColor Color, UiColor Bottom)
+{
+    /// <summary>The release matters: the action lasts while the button is held.</summary>
+    public bool IsHeld => ActionUp.Length > 0;
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Tavrik.Content.Menus;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Input;
+
+namespace Tavrik.Content.Input;
+
+/// <summary>
+/// The touch controls a level switches on: a translucent joystick bottom-left, the round action buttons bottom-right,
+/// and a small "?" that shows the controls help (hidden until asked for, clear of the fight).
+/// </summary>
+public static class TouchControlsBuilder
+{
+    public const string RootName = "TouchScreenControls";
+    public const string JoystickName = "Joystick";
+    public const string HelpButtonName = "HelpBtn";
+    public const string HelpPanelName = "ControlsHelp";
+
+    private const float JoystickDiameter = 320f;
+    private const float KnobDiameter = 130f;
+    private const float Rim = 12f;
+    private const float Translucent = 0.82f;
+    private const float HelpRowHeight = 40f;
+
+    private static readonly Vector2 JoystickPosition = new(280f, 280f);
+    private static readonly UiColor PurpleDark = UiColor.FromHex("#4A1F9C");
+
+    /// <summary>The action buttons; positions are centres relative to the bottom-right corner.</summary>
+    public static IReadOnlyList<TouchButtonLayout> Buttons { get; } =
+    [
+        new("Punch", "Punch", "", new Vector2(-350f, 130f), 200f, MenuStyle.Orange, MenuStyle.OrangeDark),
+        new("Jump", "Jump", "", new Vector2(-130f, 130f), 190f, MenuStyle.Green, MenuStyle.GreenDark),
+        new("Defend", "Defend", "Defend", new Vector2(-565f, 130f), 170f, MenuStyle.Blue, MenuStyle.BlueDark),
+        new("Kick", "Kick", "", new Vector2(-240f, 345f), 190f, MenuStyle.Red, MenuStyle.RedDark),
+        new("Run", "Run", "", new Vector2(-450f, 345f), 150f, MenuStyle.Purple, PurpleDark),
+    ];
+
+    /// <summary>Builds the controls, switched off, under the interface root.</summary>
+    public static GameObject Build(MenuWidgets ui, Transform root)
+    {
+        var controls = ui.Stretch(RootName, root);
+        controls.SetActive(false);
+        controls.AddComponent<TouchControlBindings>();
+        BuildJoystick(ui, controls.Transform);
+        foreach (var layout in Buttons)
+        {
+            BuildButton(ui, controls.Transform, layout);
+        }
+
+        var help = controls.AddComponent<InputHelpToggle>();
+        help.toggleKey = InputBindings.HelpKey;
+        var helpButton = ui.Button(HelpButtonName, controls.Transform, UiAnchor.TopRight, new Vector2(-250f, -100f), new Vector2(100f, 100f),
+            MenuStyle.Blue, MenuStyle.BlueDark, "?", help.Toggle, fontSize: 60f);
+        helpButton.GetComponent<UiImage>()!.CornerRadius = 50f;
+        help.helpPanel = BuildHelpPanel(ui, controls.Transform);
+        return controls;
+    }
+
+    private static void BuildJoystick(MenuWidgets ui, Transform parent)
+    {
+        var panel = ui.Image(JoystickName, parent, UiAnchor.BottomLeft, JoystickPosition, new Vector2(JoystickDiameter, JoystickDiameter), UiColor.White.WithAlpha(0.14f), "circle");
+        panel.RaycastTarget = true;
+        ui.Image("Well", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(JoystickDiameter * 0.7f, JoystickDiameter * 0.7f), MenuStyle.Outline.WithAlpha(0.2f), "circle");
+        var knob = ui.Image("Knob", panel.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(KnobDiameter, KnobDiameter), UiColor.White.WithAlpha(0.75f), "circle");
+        knob.ColorBottom = MenuStyle.TextDim.WithAlpha(0.75f);
+        var joystick = panel.AddComponent<UIJoystick>();
+        joystick.handle = knob.Rect();
+        joystick.radius = (JoystickDiameter - KnobDiameter) * 0.5f;
+    }
+
+    private static void BuildButton(MenuWidgets ui, Transform parent, TouchButtonLayout layout)
+    {
+        var size = layout.Diameter;
+        var rim = ui.Image(layout.Label + "Btn", parent, UiAnchor.BottomRight, layout.Position, new Vector2(size, size), MenuStyle.Outline.WithAlpha(0.55f), "circle");
+        rim.RaycastTarget = true;
+        var face = ui.Image("Face", rim.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(size - Rim, size - Rim), layout.Color.WithAlpha(Translucent), "circle");
+        face.ColorBottom = layout.Bottom.WithAlpha(Translucent);
+        var look = rim.AddComponent<UiButton>();
+        look.TargetGraphic = face;
+        look.PressedColor = new UiColor(0.6f, 0.6f, 0.6f);
+        var button = rim.AddComponent<UIButton>();
+        button.actionDown = layout.ActionDown;
+        button.actionUp = layout.ActionUp;
+        ui.Label("Label", face.Transform, UiAnchor.Center, new Vector2(0f, size * 0.07f), new Vector2(size - 24f, size * 0.3f), layout.Label.ToUpperInvariant(), size * 0.19f);
+        ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), InputHelpText.Hint(layout.ActionDown), size * 0.12f, MenuStyle.TextDim, bold: false);
+    }
+
+    private static GameObject BuildHelpPanel(MenuWidgets ui, Transform parent)
+    {
+        var rows = InputHelpText.Rows(Buttons);
+        var size = new Vector2(700f, 150f + (rows.Count * HelpRowHeight));
+        var panel = ui.Image(HelpPanelName, parent, UiAnchor.TopRight, new Vector2(-40f - (size.X * 0.5f), -180f - (size.Y * 0.5f)), size, MenuStyle.Panel.WithAlpha(0.86f), "panel", MenuStyle.Radius);
+        panel.OutlineColor = MenuStyle.PanelEdge;
+        panel.OutlineWidth = 4f;
+        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(size.X - 40f, 56f), "CONTROLS", 40f, MenuStyle.Gold);
+        HelpRow(ui, panel.Transform, "Header", -95f, new InputHelpRow("", "Keyboard", "Gamepad"), MenuStyle.TextDim);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            HelpRow(ui, panel.Transform, $"Row{i}", -140f - (i * HelpRowHeight), rows[i], MenuStyle.Text);
+        }
+
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static void HelpRow(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color)
+    {
+        var line = ui.Node(name, panel, UiAnchor.Top, new Vector2(0f, y), new Vector2(660f, HelpRowHeight));
+        ui.Label("Label", line.Transform, UiAnchor.Left, new Vector2(95f, 0f), new Vector2(190f, HelpRowHeight), row.Label, 28f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
+        ui.Label("Keys", line.Transform, UiAnchor.Left, new Vector2(330f, 0f), new Vector2(250f, HelpRowHeight), row.Keys, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
+        ui.Label("Pad", line.Transform, UiAnchor.Left, new Vector2(560f, 0f), new Vector2(200f, HelpRowHeight), row.Pad, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tavrik.Desktop.Hosting;
+
+/// <summary>Where the game keeps its preferences, log and other files.</summary>
+internal static class DataFolder
+{
+    public const string LogFileName = "tavrik.log";
+    public const string PrefsFileName = "prefs.json";
+
+    /// <summary>The given folder, else $XDG_DATA_HOME/tavrik, else ~/.local/share/tavrik; created if missing.</summary>
+    public static string Prepare(string? requested)
+    {
+        var folder = Path.GetFullPath(requested ?? DefaultFolder());
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string DefaultFolder()
+    {
+        // The XDG spec says relative values are invalid and must be ignored.
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "tavrik");
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "tavrik");
+    }
+}

@@ -1,0 +1,133 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+
+namespace Tavrik.Desktop.Hosting;
+
+/// <summary>The command line of the <c>tavrik</c> executable.</summary>
+internal static class LaunchCommand
+{
+    public static RootCommand Create(Func<LaunchOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Folder for preferences and the log (default: $XDG_DATA_HOME/tavrik or ~/.local/share/tavrik)",
+            HelpName = "DIR",
+        };
+        dataDir.AcceptLegalFilePathsOnly();
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = $"Run N frames, then quit (headless default: {LaunchOptions.DefaultHeadlessFrames})",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--frames", 1),
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = $"Save a PNG of the last frame (frame {LaunchOptions.DefaultScreenshotFrame} unless --frames says), then quit",
+            HelpName = "FILE",
+        };
+        screenshot.AcceptLegalFilePathsOnly();
+        screenshot.Validators.Add(result =>
+        {
+            var path = result.GetValueOrDefault<string?>();
+            if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot must name a .png file, not \"{path}\"");
+            }
+        });
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random numbers (default: new each run)",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--seed", int.MinValue),
+        };
+        var gallery = new Option<bool>("--gallery") { Hidden = true, Description = "Show the renderer's test scene" };
+        var crowd = new Option<int?>("--gallery-crowd")
+        {
+            Hidden = true,
+            Description = "Add N twelve-part figures to the gallery",
+            CustomParser = result => WholeNumber(result, "--gallery-crowd", 0),
+        };
+        var maxFps = new Option<int?>("--max-fps")
+        {
+            Hidden = true,
+            Description = "Frame rate cap; 0 runs uncapped to measure frame cost",
+            CustomParser = result => WholeNumber(result, "--max-fps", 0),
+        };
+
+        var level = new Option<int?>("--level")
+        {
+            Description = "Start level N (1-55) straight away, bypassing the menus",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--level", 1),
+        };
+        var hero = new Option<int?>("--hero")
+        {
+            Description = "Hero index for --level (0 Tavrik, 1 Rezeruvizu, 2 Sahadeva, 3 Jarasandha, 4 Vayura)",
+            HelpName = "H",
+            CustomParser = result => WholeNumber(result, "--hero", 0),
+        };
+        var record = new Option<string?>("--record") { Description = "Write every action and direction event with its frame number to FILE", HelpName = "FILE" };
+        record.AcceptLegalFilePathsOnly();
+        var replay = new Option<string?>("--replay") { Description = "Feed the events of a recorded FILE back in", HelpName = "FILE" };
+        replay.AcceptLegalFilePathsOnly();
+        var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every sound and music loop as a WAV file into DIR, then quit", HelpName = "DIR" };
+        exportSounds.AcceptLegalFilePathsOnly();
+        var page = new Option<int?>("--page")
+        {
+            Hidden = true,
+            Description = "Open menu page N at start (for looking at pages)",
+            CustomParser = result => WholeNumber(result, "--page", 0),
+        };
+
+        var root = new RootCommand("Tavrik Fighting Game")
+        {
+            dataDir, headless, frames, screenshot, seed, level, hero, record, replay, exportSounds, gallery, crowd, maxFps, page,
+        };
+        root.Validators.Add(command =>
+        {
+            if (command.GetValue(headless) && command.GetValue(screenshot) is not null)
+            {
+                command.AddError("--screenshot needs a window; leave out --headless");
+            }
+        });
+        root.SetAction(parse => run(new LaunchOptions
+        {
+            DataDir = parse.GetValue(dataDir),
+            Headless = parse.GetValue(headless),
+            Frames = parse.GetValue(frames),
+            Screenshot = parse.GetValue(screenshot),
+            Seed = parse.GetValue(seed),
+            Gallery = parse.GetValue(gallery),
+            GalleryCrowd = parse.GetValue(crowd) ?? 0,
+            MaxFps = parse.GetValue(maxFps) ?? LaunchOptions.DefaultMaxFps,
+            Level = parse.GetValue(level),
+            Hero = parse.GetValue(hero) ?? 0,
+            Record = parse.GetValue(record),
+            Replay = parse.GetValue(replay),
+            ExportSounds = parse.GetValue(exportSounds),
+            Page = parse.GetValue(page),
+        }));
+        return root;
+    }
+
+    /// <summary>Reads a whole number of at least <paramref name="minimum"/>, or records a plain error.</summary>
+    private static int? WholeNumber(ArgumentResult result, string option, int minimum)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            result.AddError($"{option} needs a whole number, not \"{text}\"");
+            return null;
+        }
+
+        if (value < minimum)
+        {
+            result.AddError($"{option} must be at least {minimum}, not {value}");
+            return null;
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,150 @@
+using Tavrik.Content.Audio;
+using Tavrik.Content.Setup;
+using Tavrik.Desktop.Audio;
+using Tavrik.Desktop.Logging;
+using Tavrik.Desktop.Rendering;
+using Tavrik.Desktop.Ui;
+using Tavrik.Engine.Audio;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
+using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
+using Tavrik.Game.Menus;
+
+namespace Tavrik.Desktop.Hosting;
+
+/// <summary>Sets up the data folder, the log and the world, then runs headless or in a window.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (options.ExportSounds is { } soundFolder)
+        {
+            var console = new Log(new ErrorEchoLogSink(new MemoryLogSink(), Console.Error));
+            return SoundExport.ExportAll(soundFolder, console) ? ExitCodes.Ok : ExitCodes.Failure;
+        }
+
+        string dataFolder;
+        FileLogSink fileSink;
+        try
+        {
+            dataFolder = DataFolder.Prepare(options.DataDir);
+            fileSink = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFileName));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"tavrik: cannot use the data folder {options.DataDir ?? "(default)"}: {error.Message}");
+            return ExitCodes.Failure;
+        }
+
+        using (fileSink)
+        {
+            var log = new Log(new ErrorEchoLogSink(fileSink, Console.Error));
+            try
+            {
+                return RunGame(options, dataFolder, log);
+            }
+            catch (Exception error)
+            {
+                log.Error($"fatal: {error}");
+                return ExitCodes.Failure;
+            }
+        }
+    }
+
+    private static int RunGame(LaunchOptions options, string dataFolder, Log log)
+    {
+        var seed = options.Seed ?? Environment.TickCount;
+        log.Info($"starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data folder {dataFolder}");
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            log.Error($"{problem}; use --headless to run without a window");
+            return ExitCodes.Usage;
+        }
+
+        var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log);
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            Log = log,
+            Prefs = prefs,
+
+            // Only a player at a window gets browsers opened; headless runs just log the address.
+            App = options.Headless ? null : new ApplicationServices(log),
+        });
+        using var recorder = options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null;
+        try
+        {
+            return options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+        }
+        finally
+        {
+            prefs.Flush();
+        }
+    }
+
+    private static void LoadFirstScene(LaunchOptions options, World world)
+    {
+        if (options.Gallery)
+        {
+            RenderGallery.Install(world, options.GalleryCrowd);
+            world.Scenes.LoadSceneNow(RenderGallery.SceneName);
+        }
+        else
+        {
+            GameSetup.Install(world);
+            world.Scenes.LoadSceneNow(GameSetup.FirstScene);
+            StartWhereAsked(options, world);
+        }
+    }
+
+    private static void StartWhereAsked(LaunchOptions options, World world)
+    {
+        if (options.Page is { } page && MenuManager.instance.IsAlive())
+        {
+            MenuManager.instance.EnablePages(page);
+        }
+
+        if (options.Level is { } level)
+        {
+            DirectLaunch.Start(world, level, options.Hero);
+        }
+
+        if (options.Replay is { } replay)
+        {
+            InputReplayer.StartFromFile(world, replay);
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, World world, Log log)
+    {
+        LoadFirstScene(options, world);
+        var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
+        new HeadlessHost(world).RunFrames(frames);
+        log.Info($"headless run finished after {frames} frames");
+        return ExitCodes.Ok;
+    }
+
+    private static int RunWindow(LaunchOptions options, World world, Log log, string dataFolder)
+    {
+        using var audio = new RaylibAudioBackend(log);
+        AudioSystem.Install(world, audio);
+        LoadFirstScene(options, world);
+        var settings = new DesktopHostSettings(
+            dataFolder,
+            options.FrameLimit,
+            options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            options.MaxFps);
+        var host = new DesktopHost(world, log, settings);
+        host.AddOverlay(() =>
+        {
+            var ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+            ThemePictures.Install(ui, log);
+            HeroPortraits.Install(ui);
+            return ui;
+        });
+        return host.Run();
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavrik.Engine.Platform;
+using Tavrik.Engine.UI;
+
+namespace Tavrik.Desktop.Ui;
+
+/// <summary>Draws UI images: a named procedural sprite or a plain rounded rectangle, with gradient, outline and fill.</summary>
+internal sealed class ImagePainter
+{
+    private const string CircleKey = "circle";
+
+    private readonly Dictionary<string, SpritePainter> _painters = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
+    private readonly Log _log;
+
+    public ImagePainter(Log log)
+    {
+        _log = log;
+        BasicSprites.Register(_painters);
+        NavigationIcons.Register(_painters);
+        StatusIcons.Register(_painters);
+        SocialIcons.Register(_painters);
+    }
+
+    public IEnumerable<string> SpriteKeys => _painters.Keys;
+
+    public void Add(string key, SpritePainter painter) => _painters[key] = painter;
+
+    /// <summary>Draws the image into a box in its own units (y down); <paramref name="localToScreen"/> is the box's mapping to the window.</summary>
+    public void Draw(UiImage image, Rectangle box, float pixelScale, in Matrix3x2 localToScreen)
+    {
+        var color = Paint.ToRaylib(image.FinalColor);
+        var fill = image.FillAmount;
+        if (fill <= 0f || (color.A == 0 && (image.OutlineWidth <= 0f || image.OutlineColor.A <= 0f)))
+        {
+            return;
+        }
+
+        var painter = Find(image.Sprite);
+        var isFrame = painter is null || image.Sprite is "panel" or "button";
+        if (fill < 1f && image.FillMethod == UiFillMethod.Radial360)
+        {
+            var sweep = 360f * fill * (image.FillClockwise ? 1f : -1f);
+            Shapes.FillPie(box, StartDegrees(image.FillOrigin), sweep, image.Sprite == CircleKey, color);
+            return;
+        }
+
+        if (fill < 1f && isFrame)
+        {
+            DrawWhole(image, Cut(box, image), color, pixelScale, painter);
+            return;
+        }
+
+        if (fill < 1f)
+        {
+            var clip = ScreenBounds(Cut(box, image), localToScreen);
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            DrawWhole(image, box, color, pixelScale, painter);
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        DrawWhole(image, box, color, pixelScale, painter);
+    }
+
+    private void DrawWhole(UiImage image, Rectangle box, Color color, float pixelScale, SpritePainter? painter)
+    {
+        var area = new SpriteArea(box, color, pixelScale, image);
+        if (painter is not null)
+        {
+            painter(area);
+        }
+        else
+        {
+            var bottom = image.ColorBottom is { } b ? Paint.ToRaylib(b * image.Tint) : color;
+            Shapes.FillRoundedRect(box, image.CornerRadius, color, bottom, area.Segments(image.CornerRadius));
+        }
+
+        DrawOutline(image, area, painter is null || image.Sprite is "panel" or "button");
+    }
+
+    private static void DrawOutline(UiImage image, in SpriteArea area, bool isFrame)
+    {
+        if (image.OutlineWidth <= 0f || image.OutlineColor.A <= 0f)
+        {
+            return;
+        }
+
+        var outline = Paint.ToRaylib(image.OutlineColor.WithAlpha(image.OutlineColor.A * image.FinalColor.A) * image.Tint);
+        if (image.Sprite == CircleKey)
+        {
+            var size = Math.Min(area.Rect.Width, area.Rect.Height);
+            var center = new Vector2(area.Rect.X + (area.Rect.Width * 0.5f), area.Rect.Y + (area.Rect.Height * 0.5f));
+            Raylib.DrawRing(center, Math.Max(0f, (size * 0.5f) - image.OutlineWidth), size * 0.5f, 0f, 360f, 48, outline);
+        }
+        else if (isFrame)
+        {
+            var radius = image.Sprite is null ? image.CornerRadius : BasicSprites.FrameRadius(area, image.Sprite == "panel" ? 0.12f : 0.3f, image.Sprite == "panel" ? 36f : 34f);
+            Shapes.OutlineRoundedRect(area.Rect, radius, image.OutlineWidth, outline, area.Segments(radius));
+        }
+    }
+
+    private SpritePainter? Find(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            return null;
+        }
+
+        if (_painters.TryGetValue(key, out var painter))
+        {
+            return painter;
+        }
+
+        if (_reportedKeys.Add(key))
+        {
+            _log.Warn($"UI sprite '{key}' is not known; drawing a plain shape");
+        }
+
+        return null;
+    }
+
+    // The part of the box a horizontal or vertical fill shows.
+    private static Rectangle Cut(Rectangle box, UiImage image)
+    {
+        var fill = image.FillAmount;
+        if (image.FillMethod == UiFillMethod.Vertical)
+        {
+            var height = box.Height * fill;
+            return image.FillOrigin == UiFillOrigin.Top
+                ? box with { Height = height }
+                : new Rectangle(box.X, box.Y + box.Height - height, box.Width, height);
+        }
+
+        var width = box.Width * fill;
+        return image.FillOrigin == UiFillOrigin.Right
+            ? new Rectangle(box.X + box.Width - width, box.Y, width, box.Height)
+            : box with { Width = width };
+    }
+
+    // On screen, 0 degrees points right and angles turn clockwise.
+    private static float StartDegrees(UiFillOrigin origin) => origin switch
+    {
+        UiFillOrigin.Top => -90f,
+        UiFillOrigin.Right => 0f,
+        UiFillOrigin.Bottom => 90f,
+        _ => 180f,
+    };
+
+    private static Rectangle ScreenBounds(Rectangle box, in Matrix3x2 localToScreen)
+    {
+        var a = Vector2.Transform(new Vector2(box.X, box.Y), localToScreen);
+        var b = Vector2.Transform(new Vector2(box.X + box.Width, box.Y), localToScreen);
+        var c = Vector2.Transform(new Vector2(box.X, box.Y + box.Height), localToScreen);
+        var d = Vector2.Transform(new Vector2(box.X + box.Width, box.Y + box.Height), localToScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

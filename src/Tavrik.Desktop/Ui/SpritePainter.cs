@@ -1,0 +1,3 @@
+namespace Tavrik.Desktop.Ui;
+
+internal delegate void SpritePainter(in SpriteArea area);

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Input;
+using Tavrik.Engine.UI;
+
+namespace Tavrik.Game.Input;
+
+/// <summary>
+/// Keys and pad buttons press the on-screen controls below this object as a finger would, so they send the same events
+/// and the controls show it. The bindings are the input manager's keyboard and joypad lists: "Left", "Right", "Up" and
+/// "Down" steer the joystick (as does the left stick), any other action holds the button whose press sends it.
+/// </summary>
+public sealed class TouchControlBindings : Component
+{
+    /// <summary>The direction actions, in the order of <see cref="DirectionVectors"/>.</summary>
+    public static readonly string[] DirectionActions = ["Left", "Right", "Up", "Down"];
+
+    private static readonly Vector2[] DirectionVectors = [-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+
+    public float stickDeadZone = StickDeadZone.Default;
+
+    public InputManager? inputmanager;
+
+    private readonly List<ButtonBinding> _buttons = [];
+    private readonly List<InputControl>[] _directions = [[], [], [], []];
+    private readonly bool[] _directionHeld = new bool[4];
+    private readonly List<UIButton> _found = [];
+    private UiEventSystem? _events;
+    private UIJoystick? _joystick;
+    private InputManager? _boundTo;
+    private Vector2 _steer;
+
+    private UiEventSystem Events => _events ??= UiEventSystem.Of(World);
+
+    protected override void Update()
+    {
+        inputmanager = InputManager.Resolve(World, inputmanager);
+        if (inputmanager != _boundTo)
+        {
+            Bind(inputmanager);
+        }
+
+        if (inputmanager is null)
+        {
+            return;
+        }
+
+        var input = World.Input;
+        foreach (var binding in _buttons)
+        {
+            var down = AnyDown(binding.Controls, input);
+            if (down == binding.Held)
+            {
+                continue;
+            }
+
+            binding.Held = down;
+            if (down)
+            {
+                Events.SimulatePointerDown(binding.Button.GameObject);
+            }
+            else
+            {
+                Events.SimulatePointerUp(binding.Button.GameObject);
+            }
+        }
+
+        SteerJoystick(input, inputmanager);
+    }
+
+    protected override void OnDisable() => Bind(null);
+
+    private void SteerJoystick(InputState input, InputManager manager)
+    {
+        var steer = Vector2.Zero;
+        var doubleTap = false;
+        for (var d = 0; d < _directions.Length; d++)
+        {
+            var down = AnyDown(_directions[d], input);
+            if (down && !_directionHeld[d])
+            {
+                doubleTap |= manager.DetectDoubleTap(DirectionActions[d]);
+            }
+
+            _directionHeld[d] = down;
+            steer += down ? DirectionVectors[d] : Vector2.Zero;
+        }
+
+        if (steer == Vector2.Zero)
+        {
+            steer = StickDeadZone.Apply(input.LeftStick, stickDeadZone);
+        }
+
+        if (_joystick is not null)
+        {
+            if (steer != Vector2.Zero && (steer != _steer || doubleTap))
+            {
+                _joystick.Steer(steer, doubleTap);
+            }
+            else if (steer == Vector2.Zero && _steer != Vector2.Zero)
+            {
+                _joystick.Release();
+            }
+        }
+
+        _steer = steer;
+    }
+
+    /// <summary>Lets go of everything held, then matches the manager's bindings to the controls.</summary>
+    private void Bind(InputManager? manager)
+    {
+        foreach (var binding in _buttons)
+        {
+            if (binding.Held)
+            {
+                Events.SimulatePointerUp(binding.Button.GameObject);
+            }
+        }
+
+        if (_steer != Vector2.Zero)
+        {
+            _joystick?.Release();
+        }
+
+        _buttons.Clear();
+        foreach (var list in _directions)
+        {
+            list.Clear();
+        }
+
+        Array.Clear(_directionHeld);
+        _steer = Vector2.Zero;
+        _boundTo = manager;
+        if (manager is null)
+        {
+            return;
+        }
+
+        _joystick = GetComponentInChildren<UIJoystick>(includeInactive: true);
+        _found.Clear();
+        GameObject.GetComponentsInChildren(_found, includeInactive: true);
+        AddBindings(manager.keyBoardControls);
+        AddBindings(manager.joypadControls);
+    }
+
+    private void AddBindings(List<InputControl> controls)
+    {
+        foreach (var control in controls)
+        {
+            var direction = Array.IndexOf(DirectionActions, control.Action);
+            if (direction >= 0)
+            {
+                _directions[direction].Add(control);
+                if (_joystick is null)
+                {
+                    Log.Warn($"no joystick under {Name}: {Describe(control)} does nothing");
+                }
+
+                continue;
+            }
+
+            var button = _found.Find(b => b.actionDown == control.Action);
+            if (button is null)
+            {
+                Log.Warn($"no on-screen button sends {control.Action}: {Describe(control)} does nothing");
+                continue;
+            }
+
+            var binding = _buttons.Find(b => b.Button == button);
+            if (binding is null)
+            {
+                binding = new ButtonBinding(button);
+                _buttons.Add(binding);
+            }
+
+            binding.Controls.Add(control);
+        }
+    }
+
+    private static bool AnyDown(List<InputControl> controls, InputState input)
+    {
+        foreach (var control in controls)
+        {
+            var down = control.inputType switch
+            {
+                INPUTTYPE.KEYBOARD => input.IsKeyDown(control.key),
+                INPUTTYPE.JOYPAD => input.IsButtonDown(control.button),
+                _ => false,
+            };
+            if (down)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string Describe(InputControl control) =>
+        control.inputType == INPUTTYPE.JOYPAD ? $"pad {control.button}" : $"key {control.key}";
+
+    private sealed class ButtonBinding(UIButton button)
+    {
+        public UIButton Button { get; } = button;
+
+        public List<InputControl> Controls { get; } = [];
+
+        public bool Held { get; set; }
+    }
+}

@@ -1,0 +1,50 @@
+using Tavrik.Content.Setup;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
+using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
+using Tavrik.Engine.UI;
+
+namespace Tavrik.Game.Tests.Fixtures;
+
+/// <summary>The whole game in a headless world, started on the menu scene.</summary>
+public sealed class GameFixture
+{
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null)
+    {
+        ClassValues.Reset();
+        Log = new MemoryLogSink();
+        var log = new Log(Log);
+        Launcher = new RecordingLauncher();
+        World = new World(new WorldOptions
+        {
+            Log = log,
+            Prefs = prefs ?? PreferenceStore.InMemory(),
+            App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
+            RethrowComponentErrors = true,
+        });
+        GameSetup.Install(World);
+        World.Scenes.LoadSceneNow(GameSetup.FirstScene);
+        Host = new HeadlessHost(World);
+        Host.RunFrames(1);
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public RecordingLauncher Launcher { get; }
+
+    public GameObject Find(string name) => World.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
+    /// <summary>Clicks an active button by its object name, as a touch would.</summary>
+    public void Click(string name)
+    {
+        UiEventSystem.Of(World).SimulateClick(Find(name));
+        Host.RunFrames(1);
+    }
+
+    public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f));
+}
