@@ -55,8 +55,8 @@ public static class ContentData
 
     private sealed record HeroFile(IReadOnlyList<HeroDefinition> Heroes);
 
-    private sealed record MenuSettingsFile(Game.Menus.MenuUrls Urls, StorySettings Story)
+    private sealed record MenuSettingsFile(Game.Menus.MenuUrls Urls, StorySettings Story, ResultSettings Results)
     {
-        public MenuSettings ToSettings() => new(Urls, Story);
+        public MenuSettings ToSettings() => new(Urls, Story, Results);
     }
 }

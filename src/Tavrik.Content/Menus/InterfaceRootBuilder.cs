@@ -36,7 +36,6 @@ public static class InterfaceRootBuilder
         music.Volume = MenuMusicVolume;
         var share = root.AddComponent<ShareApp>();
         share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
-        menu.lc = root.AddComponent<LevelComplete>();
 
         var pages = ui.Stretch("Pages", root.Transform);
         var pageList = new GameObject?[PageCount];
@@ -56,6 +55,8 @@ public static class InterfaceRootBuilder
         }
 
         menu.pagesList = [.. pageList];
+        menu.lc = ResultPanelsBuilder.BuildLevelComplete(ui, root.Transform);
+        ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         CoinCounterBuilder.Build(ui, root.Transform, menu);
         InLevelUiBuilder.Build(ui, root.Transform, menu);
         PopupBuilder.BuildExitPopup(ui, root.Transform, root.AddComponent<BackKeyHandler>());

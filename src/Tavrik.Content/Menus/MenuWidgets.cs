@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Content.Audio;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Menus;
 
@@ -105,6 +107,9 @@ public sealed class MenuWidgets(World world)
         body.RaycastTarget = true;
         var button = body.GameObject.AddComponent<UiButton>();
         button.TargetGraphic = body;
+        var sounds = body.GameObject.AddComponent<UIButtonEvents>();
+        sounds.SFXOnButtonPress = SoundNames.ButtonPress;
+        sounds.SFXOnButtonSelect = SoundNames.ButtonSelect;
         if (onClick is not null)
         {
             button.OnClick += onClick;

@@ -1,25 +1,51 @@
 using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Player;
 
 namespace Tavrik.Content.Scenes;
 
-/// <summary>The eleven theme scenes: camera, sky and light of the theme, and a level manager over all 55 levels.</summary>
+/// <summary>
+/// The eleven theme scenes: sky and light of the theme, the camera that follows the hero, the spawn point with
+/// every hero template, and a level manager over all 55 levels.
+/// </summary>
 public static class ThemeSceneBuilder
 {
-    public static SceneDefinition Define(int themeIndex)
+    /// <summary>Where the hero appears: just inside the start wall, in the middle of the strip, dropping a little onto the ground.</summary>
+    public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
+
+    /// <summary>The camera's place relative to the hero it follows along X.</summary>
+    private static readonly Vector3 CameraOffset = new(0f, 3.1f, 8.6f);
+    private static readonly Vector3 CameraAim = new(0f, 1.15f, 0f);
+
+    /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
+    private const float CameraMargin = 5.5f;
+
+    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes)
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme, heroes));
     }
 
-    private static void Build(World world, ThemeDefinition theme)
+    private static void Build(World world, ThemeDefinition theme, HeroLibrary heroes)
     {
         SceneLighting.AddSkyAndLight(world, theme);
-        SceneLighting.AddCamera(world, new Vector3(0f, 3.6f, 10.5f), new Vector3(0f, 1.2f, 0f));
+        var floor = SpawnPosition with { Y = 0f };
+        var camera = SceneLighting.AddCamera(world, floor + CameraOffset, floor + CameraAim);
+        var follow = camera.GameObject.AddComponent<SimpleFollowCamera>();
+        follow.minX = LevelManager.LevelPosition.X + StageBuilder.StageEnd + CameraMargin;
+        follow.maxX = LevelManager.LevelPosition.X + StageBuilder.StageStart - CameraMargin;
+
+        // The level manager reads the hero from the spawn point, so the spawn point comes first.
+        var spawn = world.CreateObject("PlayerSpawnPoint");
+        spawn.Transform.Position = SpawnPosition;
+        spawn.AddComponent<PlayerSpawnPoint>().playersList.AddRange(heroes.Templates);
+
         var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         for (var n = 1; n <= LevelNumbering.LevelCount; n++)
         {

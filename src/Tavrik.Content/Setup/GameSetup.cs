@@ -1,4 +1,5 @@
 using Tavrik.Content.Audio;
+using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Input;
 using Tavrik.Content.Scenes;
@@ -22,13 +23,15 @@ public static class GameSetup
     {
         GameEnums.Store = world.Prefs;
         var sounds = Sounds.Value;
-        world.Scenes.Register(MenuSceneBuilder.Define(HeroPreviewBuilder.Build, sounds));
+        var heroes = new HeroLibrary(world.Log);
+        world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
-            world.Scenes.Register(ThemeSceneBuilder.Define(theme));
+            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes));
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());
         world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
+        EffectTemplates.Register(world.Resources);
     }
 }

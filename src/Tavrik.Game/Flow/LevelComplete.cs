@@ -1,10 +1,147 @@
+using System.Globalization;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Flow;
 
-/// <summary>The level-complete panel; the menu reads whether the player came back from it.</summary>
+/// <summary>The level-complete panel: pays the score as coins, opens the next level or theme, and leads on.</summary>
 public sealed class LevelComplete : Component
 {
+    public const int HealthBonus = 100;
+    public const string ThemeSoundName = "ThemeSound";
+
+    /// <summary>The last theme index; its fifth level has no theme after it.</summary>
+    public const int LastThemeIndex = LevelNumbering.ThemeCount - 1;
+
+    public static LevelComplete? instance;
+
     /// <summary>Set when the player leaves a won level for the menu, so the menu reopens the level or hero page.</summary>
     public bool fromLevelComplete;
+
+    public int score;
+
+    public int comboAttack;
+
+    public int healthBonus;
+
+    public int total;
+
+    public List<int> scoreList = [];
+
+    public List<int> comboAttackList = [];
+
+    public UiText? scoreText;
+
+    public UiText? comboScoreText;
+
+    public UiText? healthBonusText;
+
+    public UiText? totalScoreText;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        World.Find(ThemeSoundName)?.SetActive(false);
+        var menu = MenuManager.instance;
+        if (menu.IsAlive())
+        {
+            menu.hud?.SetActive(false);
+            menu.touchScreenControls?.SetActive(false);
+            menu.pauseBtn?.SetActive(false);
+        }
+
+        AssignScore();
+        UnlockNextLevel();
+    }
+
+    public void AssignScore()
+    {
+        score = Pick(scoreList);
+        comboAttack = Pick(comboAttackList);
+        healthBonus = HealthBonus;
+        total = score + comboAttack + healthBonus;
+        Show(scoreText, score);
+        Show(comboScoreText, comboAttack);
+        Show(healthBonusText, healthBonus);
+        Show(totalScoreText, total);
+        GameEnums.TotalCoins += total;
+        if (MenuManager.instance.IsAlive())
+        {
+            MenuManager.instance.UpdateCoinsText();
+        }
+    }
+
+    public void UnlockNextLevel()
+    {
+        var t = ThemeManager.currentThemeNumber;
+        var l = LevelSelection.levelNum;
+        if (t < 0 || t > LastThemeIndex)
+        {
+            return;
+        }
+
+        var c = GameEnums.GetThemeLevels(t);
+        if (l >= c && l <= LevelNumbering.LevelsPerTheme - 1)
+        {
+            GameEnums.SetThemeLevels(t, c + 1);
+        }
+        else if (l == LevelNumbering.LevelsPerTheme)
+        {
+            UnlockNextTheme();
+        }
+    }
+
+    public void UnlockNextTheme()
+    {
+        var next = ThemeManager.currentThemeNumber + 1;
+        if (next > LastThemeIndex)
+        {
+            return;
+        }
+
+        GameEnums.UnlockTheme(next);
+        if (next > GameEnums.LatestThemeUnlocked)
+        {
+            GameEnums.LatestThemeUnlocked = next;
+        }
+    }
+
+    public void HomeBtnClicked()
+    {
+        var menu = MenuManager.instance;
+        if (menu.IsAlive())
+        {
+            menu.DisableAllPages();
+        }
+
+        World.Scenes.LoadScene(MenuScenes.MenuSceneName);
+        if (menu.IsAlive())
+        {
+            menu.totalCoinsandDiamondsBtns?.SetActive(true);
+            menu.OpenPage();
+        }
+
+        GameObject.SetActive(false);
+    }
+
+    public void RetryBtnClicked()
+    {
+        fromLevelComplete = true;
+        HomeBtnClicked();
+    }
+
+    public void NextBtnClicked() => RetryBtnClicked();
+
+    private int Pick(List<int> candidates) => candidates.Count == 0 ? 0 : candidates[World.Random.Range(0, candidates.Count)];
+
+    private static void Show(UiText? text, int value)
+    {
+        if (text is not null)
+        {
+            text.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 }

@@ -15,13 +15,16 @@ public static class GroundClips
             .ArmL(new Vector3(-30f, 0f, -22f), new Vector3(-92f, 0f, 0f))
             .Plant(HeroPose.Ground(0.3f), HeroPose.Ground(-0.34f), 0f, 40f);
         var pound = HeroPose.Rest
-            .Body(new Vector3(0f, -0.5f, 0.05f), Vector3.Zero, new Vector3(42f, -18f, 0f), new Vector3(18f, 10f, 0f))
+            .Body(new Vector3(0f, -0.47f, 0.05f), Vector3.Zero, new Vector3(42f, -18f, 0f), new Vector3(18f, 10f, 0f))
             .ArmR(new Vector3(-46f, 10f, 6f), new Vector3(-8f, 0f, 0f))
             .ArmL(new Vector3(12f, 0f, -32f), new Vector3(-70f, 0f, 0f))
-            .Plant(HeroPose.Ground(0.34f), new Vector2(-0.4f, 0.06f), 0f, 64f);
+            .Plant(HeroPose.Ground(0.34f), new Vector2(-0.42f, 0.1f), 0f, 50f);
         var hold = pound.ArmR(new Vector3(-40f, 10f, 6f), new Vector3(-20f, 0f, 0f));
+        var rise = HeroPoses.Guard
+            .Body(new Vector3(0f, -0.24f, 0.02f), Vector3.Zero, new Vector3(20f, 0f, 0f), new Vector3(4f, 0f, 0f))
+            .Plant(HeroPose.Ground(0.28f), HeroPose.Ground(-0.3f), 0f, 30f);
         return StrikeClip.Build(HeroParameters.GroundPunch, 0.26f, SwingSounds.Heavy,
-            (0f, HeroPoses.Guard), (0.12f, raise), (0.26f, pound), (0.36f, hold), (0.55f, HeroPoses.Guard));
+            (0f, HeroPoses.Guard), (0.12f, raise), (0.26f, pound), (0.36f, hold), (0.46f, rise), (0.55f, HeroPoses.Guard));
     }
 
     /// <summary>Knee high, then a stamp down in front.</summary>
@@ -34,12 +37,15 @@ public static class GroundClips
             .PlantLeft(HeroPose.Ground(-0.02f))
             .LegR(new Vector3(-104f, 0f, 0f), new Vector3(96f, 0f, 0f), new Vector3(-10f, 0f, 0f));
         var stamp = HeroPose.Rest
-            .Body(new Vector3(0f, -0.17f, 0.03f), Vector3.Zero, new Vector3(26f, 6f, 0f), new Vector3(26f, 0f, 0f))
+            .Body(new Vector3(0f, -0.11f, 0.03f), Vector3.Zero, new Vector3(26f, 6f, 0f), new Vector3(26f, 0f, 0f))
             .ArmL(new Vector3(22f, 0f, -36f), new Vector3(-50f, 0f, 0f))
             .ArmR(new Vector3(26f, 0f, 36f), new Vector3(-50f, 0f, 0f))
             .Plant(HeroPose.Ground(-0.06f), HeroPose.Ground(0.4f));
+        var settle = HeroPoses.Guard
+            .Body(new Vector3(0f, -0.08f, 0.02f), Vector3.Zero, new Vector3(14f, 10f, 0f), new Vector3(8f, -8f, 0f))
+            .Stance(0.05f, 0.2f);
         return StrikeClip.Build(HeroParameters.GroundKick, 0.24f, SwingSounds.Heavy,
-            (0f, HeroPoses.Guard), (0.13f, raise), (0.24f, stamp), (0.34f, stamp), (0.5f, HeroPoses.Guard));
+            (0f, HeroPoses.Guard), (0.13f, raise), (0.24f, stamp), (0.34f, stamp), (0.42f, settle), (0.5f, HeroPoses.Guard));
     }
 
     /// <summary>An overhead club swing with the right hand, where carried weapons sit.</summary>

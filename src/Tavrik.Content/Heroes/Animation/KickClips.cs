@@ -30,14 +30,14 @@ public static class KickClips
             .Body(new Vector3(0f, -0.08f, -0.02f), new Vector3(-8f, 0f, 0f), new Vector3(-8f, -8f, 0f), new Vector3(8f, 6f, 0f))
             .ArmL(new Vector3(10f, 0f, -30f), new Vector3(-80f, 0f, 0f))
             .PlantRight(HeroPose.Ground(-0.06f))
-            .LegL(new Vector3(-112f, 0f, -8f), new Vector3(112f, 0f, 0f), new Vector3(24f, 0f, 0f));
+            .LegL(new Vector3(-100f, 0f, -8f), new Vector3(112f, 0f, 0f), new Vector3(24f, 0f, 0f));
         var extend = HeroPoses.Guard
             .Body(new Vector3(0f, -0.05f, -0.09f), new Vector3(-16f, 0f, 0f), new Vector3(-16f, -12f, 0f), new Vector3(20f, 8f, 0f))
             .ArmL(new Vector3(24f, 0f, -34f), new Vector3(-60f, 0f, 0f))
             .ArmR(new Vector3(-60f, 0f, 20f), new Vector3(-110f, 0f, 0f))
             .PlantRight(HeroPose.Ground(-0.08f), 10f)
-            .LegL(new Vector3(-128f, 0f, -6f), new Vector3(8f, 0f, 0f), new Vector3(40f, 0f, 0f));
-        var hold = extend.LegL(new Vector3(-122f, 0f, -6f), new Vector3(20f, 0f, 0f), new Vector3(36f, 0f, 0f));
+            .LegL(new Vector3(-106f, 0f, -6f), new Vector3(6f, 0f, 0f), new Vector3(40f, 0f, 0f));
+        var hold = extend.LegL(new Vector3(-100f, 0f, -6f), new Vector3(20f, 0f, 0f), new Vector3(36f, 0f, 0f));
         return StrikeClip.Build(HeroParameters.Kick2, 0.2f, SwingSounds.Light,
             (0f, HeroPoses.Guard), (0.11f, chamber), (0.2f, extend), (0.28f, hold), (0.36f, chamber), (0.48f, HeroPoses.Guard));
     }

@@ -26,7 +26,7 @@ public static class LocomotionClips
     public static AnimationClip JumpUp()
     {
         var push = HeroPose.Rest
-            .Body(new Vector3(0f, 0.02f, 0f), Vector3.Zero, new Vector3(-6f, 0f, 0f), new Vector3(-6f, 0f, 0f))
+            .Body(new Vector3(0f, 0.1f, 0f), Vector3.Zero, new Vector3(-6f, 0f, 0f), new Vector3(-6f, 0f, 0f))
             .ArmL(new Vector3(-150f, 0f, -20f), new Vector3(-30f, 0f, 0f))
             .ArmR(new Vector3(-140f, 0f, 20f), new Vector3(-30f, 0f, 0f))
             .LegL(new Vector3(-8f, 0f, 0f), new Vector3(8f, 0f, 0f), new Vector3(40f, 0f, 0f))
@@ -46,7 +46,7 @@ public static class LocomotionClips
     public static AnimationClip Fall()
     {
         var reach = HeroPose.Rest
-            .Body(Vector3.Zero, Vector3.Zero, new Vector3(4f, 0f, 0f), new Vector3(6f, 0f, 0f))
+            .Body(new Vector3(0f, 0.09f, 0f), Vector3.Zero, new Vector3(4f, 0f, 0f), new Vector3(6f, 0f, 0f))
             .ArmL(new Vector3(-40f, 0f, -65f), new Vector3(-40f, 0f, 0f))
             .ArmR(new Vector3(-30f, 0f, 70f), new Vector3(-45f, 0f, 0f))
             .LegL(new Vector3(-35f, 0f, 0f), new Vector3(45f, 0f, 0f), new Vector3(15f, 0f, 0f))

@@ -43,7 +43,7 @@ public static class PunchClips
             .Stance(0.22f, -0.22f);
         var drive = HeroPoses.Guard
             .Body(new Vector3(0f, -0.01f, 0.06f), new Vector3(0f, -14f, 0f), new Vector3(-14f, -24f, 0f), new Vector3(-16f, 22f, 0f))
-            .ArmR(new Vector3(-112f, 22f, 0f), new Vector3(-72f, 0f, 0f))
+            .ArmR(new Vector3(-96f, 22f, 0f), new Vector3(-78f, 0f, 0f))
             .ArmL(new Vector3(-34f, 0f, -26f), new Vector3(-122f, 0f, 0f))
             .Plant(HeroPose.Ground(0.2f), HeroPose.Ground(-0.18f), 10f, 36f);
         var follow = (drive with { Spine = new Vector3(-20f, -28f, 0f) })

@@ -28,29 +28,33 @@ public static class ReactionClips
         .ArmR(new Vector3(-30f, 0f, 8f), new Vector3(-90f, 0f, 0f))
         .Stance(0.18f, -0.26f));
 
-    /// <summary>Knees buckle, the body topples backwards, bounces once and lies still.</summary>
+    /// <summary>Knees buckle, the body pitches forward onto its face, bounces once and lies still.</summary>
     public static AnimationClip Death()
     {
         var buckle = HeroPose.Rest
-            .Body(new Vector3(0f, -0.3f, -0.08f), new Vector3(-8f, 0f, 0f), new Vector3(-18f, 0f, 0f), new Vector3(-20f, 0f, 0f))
-            .ArmL(new Vector3(-30f, 0f, -40f), new Vector3(-40f, 0f, 0f))
-            .ArmR(new Vector3(-20f, 0f, 44f), new Vector3(-50f, 0f, 0f))
-            .Stance(0.14f, -0.12f);
+            .Body(new Vector3(0f, -0.32f, 0.02f), new Vector3(8f, 0f, 0f), new Vector3(24f, 0f, 0f), new Vector3(20f, 0f, 0f))
+            .ArmL(new Vector3(-20f, 0f, -24f), new Vector3(-30f, 0f, 0f))
+            .ArmR(new Vector3(-14f, 0f, 26f), new Vector3(-36f, 0f, 0f))
+            .Stance(0.12f, -0.14f);
         var topple = HeroPose.Rest
-            .Body(new Vector3(0f, -0.52f, -0.34f), new Vector3(-52f, 0f, 0f), new Vector3(-16f, 0f, 0f), new Vector3(-10f, 0f, 0f))
-            .ArmL(new Vector3(-70f, 0f, -60f), new Vector3(-20f, 0f, 0f))
-            .ArmR(new Vector3(-60f, 0f, 66f), new Vector3(-20f, 0f, 0f))
-            .LegL(new Vector3(-10f, 0f, 0f), new Vector3(40f, 0f, 0f))
-            .LegR(new Vector3(-40f, 0f, 0f), new Vector3(60f, 0f, 0f));
+            .Body(new Vector3(0f, -0.46f, 0.22f), new Vector3(46f, 0f, 0f), new Vector3(16f, 0f, 0f), new Vector3(-10f, 0f, 0f))
+            .ArmL(new Vector3(-90f, 0f, -30f), new Vector3(-20f, 0f, 0f))
+            .ArmR(new Vector3(-80f, 0f, 34f), new Vector3(-30f, 0f, 0f))
+            .Plant(new Vector2(-0.3f, 0.1f), new Vector2(-0.34f, 0.1f), 50f, 50f);
+        var kneel = HeroPose.Rest
+            .Body(new Vector3(0f, -0.4f, 0.1f), new Vector3(24f, 0f, 0f), new Vector3(20f, 0f, 0f), new Vector3(6f, 0f, 0f))
+            .ArmL(new Vector3(-50f, 0f, -28f), new Vector3(-24f, 0f, 0f))
+            .ArmR(new Vector3(-44f, 0f, 30f), new Vector3(-32f, 0f, 0f))
+            .Plant(new Vector2(-0.08f, 0.09f), new Vector2(-0.2f, 0.1f), 20f, 30f);
         var down = HeroPose.Rest
-            .Body(new Vector3(0f, -0.8f, -0.6f), new Vector3(-90f, 0f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(-6f, 14f, 0f))
-            .ArmL(new Vector3(-150f, 0f, -55f), new Vector3(-12f, 0f, 0f))
-            .ArmR(new Vector3(-140f, 0f, 62f), new Vector3(-24f, 0f, 0f))
-            .LegL(new Vector3(-14f, 0f, -6f), new Vector3(26f, 0f, 0f), new Vector3(-20f, 0f, 0f))
-            .LegR(new Vector3(-30f, 0f, 8f), new Vector3(50f, 0f, 0f), new Vector3(-10f, 0f, 0f));
-        var bounce = down with { HipsOffset = new Vector3(0f, -0.74f, -0.62f), Spine = new Vector3(-12f, 0f, 0f) };
+            .Body(new Vector3(0f, -0.73f, 0.6f), new Vector3(88f, 0f, 0f), new Vector3(4f, 0f, 0f), new Vector3(-30f, 70f, 0f))
+            .ArmL(new Vector3(-150f, 0f, -40f), new Vector3(-20f, 0f, 0f))
+            .ArmR(new Vector3(12f, 0f, 80f), new Vector3(-4f, 0f, 0f))
+            .LegL(new Vector3(4f, 0f, -6f), new Vector3(12f, 0f, 0f), new Vector3(-70f, 0f, 0f))
+            .LegR(new Vector3(-6f, 0f, 8f), new Vector3(30f, 0f, 0f), new Vector3(-60f, 0f, 0f));
+        var bounce = down with { HipsOffset = new Vector3(0f, -0.68f, 0.62f), Spine = new Vector3(-6f, 0f, 0f) };
         return new AnimationClip(HeroStates.Death, 0.95f)
-            .Keys((0f, buckle), (0.16f, buckle), (0.42f, topple), (0.62f, down), (0.72f, bounce), (0.95f, down));
+            .Keys((0f, buckle), (0.16f, buckle), (0.3f, kneel), (0.42f, topple), (0.62f, down), (0.72f, bounce), (0.95f, down));
     }
 
     /// <summary>A quick crouch with the right hand to the ground.</summary>

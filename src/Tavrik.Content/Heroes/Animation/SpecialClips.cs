@@ -29,8 +29,8 @@ public static class SpecialClips
             .LegR(new Vector3(-20f, 0f, 0f), new Vector3(72f, 0f, 0f), new Vector3(26f, 0f, 0f));
         var smash = HeroPose.Rest
             .Body(new Vector3(0f, -0.3f, 0.14f), new Vector3(14f, 0f, 0f), new Vector3(34f, 0f, 0f), new Vector3(8f, 0f, 0f))
-            .ArmR(new Vector3(-74f, 0f, 0f), new Vector3(-6f, 0f, 0f), new Vector3(26f, 0f, 0f))
-            .ArmL(new Vector3(-70f, 0f, -6f), new Vector3(-12f, 0f, 0f), new Vector3(20f, 0f, 0f))
+            .ArmR(new Vector3(-98f, 0f, 0f), new Vector3(-4f, 0f, 0f))
+            .ArmL(new Vector3(-94f, 0f, -6f), new Vector3(-12f, 0f, 0f))
             .Plant(HeroPose.Ground(0.36f), HeroPose.Ground(-0.34f), 0f, 30f);
         var clip = new AnimationClip(HeroParameters.GadhaAttack, GadhaLength)
             .Keys(

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Tavrik.Content.Catalog;
+using Tavrik.Content.Effects;
+using Tavrik.Content.Heroes.Tuning;
+using Tavrik.Engine.Animation;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Physics;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Player;
+
+namespace Tavrik.Content.Heroes;
+
+/// <summary>
+/// Builds a playable hero: the root with body, capsule, state, health, movement and combat, and as its first child
+/// the model with its animator and animation bridge.
+/// </summary>
+public static class HeroTemplateBuilder
+{
+    private const float BodyHeight = 1.85f;
+    private const float BodyRadius = 0.3f;
+
+    public static GameObject Build(World world, HeroDefinition hero, HeroTuning tuning, AnimatorController controller)
+    {
+        var look = tuning.Look ?? new HeroLook();
+        var root = world.CreateObject(hero.Name);
+        root.Tag = Tags.Player;
+        root.Layer = Layers.Player;
+        root.AddComponent<Rigidbody>();
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Height = BodyHeight * look.Scale;
+        capsule.Radius = BodyRadius * look.Scale * MathF.Sqrt(look.Bulk);
+        capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        root.AddComponent<UnitState>();
+        var health = root.AddComponent<HealthSystem>();
+        health.MaxHp = tuning.MaxHp ?? health.MaxHp;
+        health.CurrentHp = health.MaxHp;
+        health.PlayerName = hero.Name;
+        tuning.Movement?.ApplyTo(root.AddComponent<PlayerMovement>());
+        var combat = root.AddComponent<PlayerCombat>();
+        tuning.Combat?.ApplyTo(combat);
+        Arm(combat, tuning.Attacks, root);
+
+        var model = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
+        model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var bridge = model.AddComponent<UnitAnimator>();
+        bridge.HitEffect = EffectTemplates.Hit;
+        bridge.DefendEffect = EffectTemplates.Defend;
+        bridge.DustEffectLand = EffectTemplates.DustLand;
+        bridge.DustEffectJump = EffectTemplates.DustJump;
+        combat.weaponBone = model.Transform.FindDeep(HeroBones.WeaponBone);
+        return root;
+    }
+
+    private static void Arm(PlayerCombat combat, HeroAttacks? attacks, GameObject hero)
+    {
+        if (attacks is null)
+        {
+            return;
+        }
+
+        combat.PunchCombo = Chain(attacks.PunchCombo, hero);
+        combat.KickCombo = Chain(attacks.KickCombo, hero);
+        combat.RunningPunch = attacks.RunningPunch?.ToDamageObject(hero);
+        combat.RunningKick = attacks.RunningKick?.ToDamageObject(hero);
+        combat.JumpKickData = attacks.JumpKick?.ToDamageObject(hero);
+        combat.GroundPunchData = attacks.GroundPunch?.ToDamageObject(hero);
+        combat.GroundKickData = attacks.GroundKick?.ToDamageObject(hero);
+        combat.gadhaAttack = attacks.GadhaAttack?.ToDamageObject(hero);
+        combat.powerupAttack = attacks.PowerupAttack?.ToDamageObject(hero);
+    }
+
+    private static DamageObject?[] Chain(IReadOnlyList<AttackTuning?>? chain, GameObject hero) =>
+        chain is null ? [] : [.. chain.Select(a => a?.ToDamageObject(hero))];
+}

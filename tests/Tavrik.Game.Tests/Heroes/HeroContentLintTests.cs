@@ -1,0 +1,157 @@
+using System.Numerics;
+using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
+using Tavrik.Content.Heroes.Animation;
+using Tavrik.Engine.Animation;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Physics;
+using Tavrik.Engine.Platform;
+using Tavrik.Engine.Rendering;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Player;
+
+namespace Tavrik.Game.Tests.Heroes;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class HeroContentLintTests
+{
+    /// <summary>The scheduled end of an attack must come first; the clip's own "Ready" is only a fallback.</summary>
+    private const float ReadyMargin = 0.04f;
+
+    public static TheoryData<int> Heroes => [0, 1, 2, 3, 4];
+
+    [Fact]
+    public void HeroesAreAuthoredInThePagesOrder()
+    {
+        using var stage = new HeroStage();
+
+        Assert.Equal(HeroStage.PageOrder, ContentData.Heroes.Select(h => h.Name));
+        Assert.Equal(HeroStage.PageOrder, stage.Library.Tunings.Select(t => t.Name));
+        Assert.Equal(HeroStage.PageOrder, stage.Library.Templates.Select(t => t.Name));
+        Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EveryAttackRecordIsSaneAndFitsItsClip(int hero)
+    {
+        using var stage = new HeroStage();
+        var controller = stage.Library.Controller;
+        controller.Freeze();
+        var attacks = stage.Library.Tunings[hero].Attacks;
+        Assert.NotNull(attacks);
+        Assert.Equal(3, attacks.PunchCombo?.Count);
+        Assert.Equal(3, attacks.KickCombo?.Count);
+
+        var problems = new List<string>();
+        foreach (var (slot, attack) in attacks.All())
+        {
+            if (attack is null)
+            {
+                problems.Add($"{slot}: missing");
+                continue;
+            }
+
+            var record = attack.ToDamageObject(new GameObject(stage.World, "inflictor"));
+            if (!controller.Parameters.Any(p => p.Name == record.animTrigger && p.Type == AnimatorParameterType.Trigger))
+            {
+                problems.Add($"{slot}: trigger '{record.animTrigger}' is not a trigger of the controller");
+                continue;
+            }
+
+            if (record.damage <= 0f || record.duration <= 0f || record.CollSize <= 0f || record.collDistance < 0f || record.collHeight < 0f
+                || record.comboResetTime < 0f || record.forwardForce < 0f)
+            {
+                problems.Add($"{slot}: out of range ({record.damage} dmg, {record.duration} s, box {record.CollSize} at {record.collDistance}/{record.collHeight})");
+            }
+
+            // The jump kick strikes every frame until landing; it has no hit frame and no scheduled end.
+            if (record.animTrigger != HeroParameters.JumpKick)
+            {
+                var clip = StateOf(controller, record.animTrigger).Clip;
+                var hit = clip.Events.First(e => e.FunctionName == HeroEvents.Check4Hit).Time;
+                var ready = clip.Events.Last(e => e.FunctionName == HeroEvents.Ready).Time;
+                if (hit >= record.duration || record.duration + ReadyMargin > ready)
+                {
+                    problems.Add($"{slot}: duration {record.duration} s must fall after the hit frame ({hit} s) and {ReadyMargin} s before the clip ends ({ready} s)");
+                }
+            }
+        }
+
+        Assert.True(attacks.PunchCombo![^1]!.KnockDown == true && attacks.KickCombo![^1]!.KnockDown == true, "chain finishers knock down");
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Fact]
+    public void TheControllerIsSoundAndEveryAttackClipHitsBeforeItEnds()
+    {
+        var controller = HeroAnimatorBuilder.Build();
+        controller.Freeze();
+
+        Assert.Empty(controller.Problems);
+        Assert.All(controller.States, s => Assert.True(s.Clip.Duration > 0f && s.Clip.Name == s.Name, $"state {s.Name} plays clip {s.Clip.Name}"));
+        foreach (var (trigger, _) in HeroAnimatorBuilder.Attacks)
+        {
+            var events = StateOf(controller, trigger).Clip.Events.Select(e => e.FunctionName).Where(n => n is HeroEvents.Check4Hit or HeroEvents.Ready);
+            Assert.Equal([HeroEvents.Check4Hit, HeroEvents.Ready], events);
+            Assert.Equal(StateOf(controller, trigger).Clip.Duration, StateOf(controller, trigger).Clip.Events[^1].Time);
+        }
+
+        foreach (var trigger in new[] { HeroParameters.JumpUp, HeroParameters.JumpKick, HeroParameters.Pickup, HeroParameters.Hit1, HeroParameters.Hit2 })
+        {
+            StateOf(controller, trigger);
+        }
+    }
+
+    /// <summary>The names the movement and combat code set; a typo in either would silently do nothing.</summary>
+    [Theory]
+    [InlineData("isGrounded", AnimatorParameterType.Bool)]
+    [InlineData("Run", AnimatorParameterType.Bool)]
+    [InlineData("Defend", AnimatorParameterType.Bool)]
+    [InlineData("Death", AnimatorParameterType.Bool)]
+    [InlineData("Falling", AnimatorParameterType.Bool)]
+    [InlineData("JumpInProgress", AnimatorParameterType.Bool)]
+    [InlineData("JumpKickActive", AnimatorParameterType.Bool)]
+    [InlineData("MovementSpeed", AnimatorParameterType.Float)]
+    [InlineData("JumpUp", AnimatorParameterType.Trigger)]
+    [InlineData("Pickup", AnimatorParameterType.Trigger)]
+    [InlineData("Hit1", AnimatorParameterType.Trigger)]
+    [InlineData("Hit2", AnimatorParameterType.Trigger)]
+    [InlineData("GadhaAttack", AnimatorParameterType.Trigger)]
+    [InlineData("Attack_1", AnimatorParameterType.Trigger)]
+    [InlineData("WeaponAttack", AnimatorParameterType.Trigger)]
+    public void TheControllerDeclaresWhatTheHeroCodeSets(string name, AnimatorParameterType type) =>
+        Assert.Contains(HeroAnimatorBuilder.Build().Parameters, p => p.Name == name && p.Type == type);
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EveryHeroTemplateBuildsAWholeRig(int hero)
+    {
+        using var stage = new HeroStage();
+        var root = stage.World.Instantiate(stage.Library.Templates[hero], Vector3.Zero, Quaternion.Identity);
+        stage.Host.RunFrames(1);
+
+        Assert.Equal((Tags.Player, Layers.Player), (root.Tag, root.Layer));
+        Assert.NotNull(root.GetComponent<Rigidbody>());
+        Assert.NotNull(root.GetComponent<CapsuleCollider>());
+        Assert.NotNull(root.GetComponent<UnitState>());
+        Assert.NotNull(root.GetComponent<PlayerMovement>());
+        var health = root.GetComponent<HealthSystem>()!;
+        Assert.True(health.MaxHp > 0f && health.CurrentHp == health.MaxHp);
+
+        var model = root.Transform.GetChild(0).GameObject;
+        Assert.NotNull(model.GetComponent<UnitAnimator>());
+        var animator = model.GetComponent<Animator>()!;
+        Assert.All(animator.Bones, Assert.NotNull);
+        var combat = root.GetComponent<PlayerCombat>()!;
+        Assert.True(combat.weaponBone?.IsChildOf(model.Transform.FindDeep(HeroBones.HandR)!), "weapons sit in the right hand");
+
+        var shapes = new List<ShapeRenderer>();
+        root.GetComponentsInChildren(shapes);
+        Assert.InRange(shapes.Count, 18, 32);
+        Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level == LogLevel.Warn);
+    }
+
+    private static AnimatorState StateOf(AnimatorController controller, string trigger) =>
+        controller.AnyStateTransitions.Single(t => t.Conditions.Any(c => c.Parameter == trigger)).Destination;
+}
