@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
@@ -25,14 +26,14 @@ public static class ThemeSceneBuilder
     /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
     private const float CameraMargin = 5.5f;
 
-    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes)
+    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme, heroes));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme, heroes, levels));
     }
 
-    private static void Build(World world, ThemeDefinition theme, HeroLibrary heroes)
+    private static void Build(World world, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
     {
         SceneLighting.AddSkyAndLight(world, theme);
         var floor = SpawnPosition with { Y = 0f };
@@ -46,11 +47,7 @@ public static class ThemeSceneBuilder
         spawn.Transform.Position = SpawnPosition;
         spawn.AddComponent<PlayerSpawnPoint>().playersList.AddRange(heroes.Templates);
 
-        var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
-        for (var n = 1; n <= LevelNumbering.LevelCount; n++)
-        {
-            manager.levelsList.Add(LevelTemplate(n));
-        }
+        world.CreateObject("LevelManager").AddComponent<LevelManager>().levelsList.AddRange(levels.All);
     }
 
     /// <summary>The theme's world as its picture on the theme page shows it: sky, light and a stage seen at an angle.</summary>
@@ -60,12 +57,5 @@ public static class ThemeSceneBuilder
         SceneLighting.AddSkyAndLight(world, theme);
         SceneLighting.AddCamera(world, new Vector3(-3f, 4.2f, 8.5f), new Vector3(6f, 1f, -2f), 50f);
         StageBuilder.Build(world, theme, "Preview");
-    }
-
-    private static Prefab LevelTemplate(int levelNumber)
-    {
-        var theme = ContentData.Themes[LevelNumbering.SceneOf(levelNumber) - 1];
-        var name = "Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
-        return new Prefab(name, world => StageBuilder.Build(world, theme, name));
     }
 }

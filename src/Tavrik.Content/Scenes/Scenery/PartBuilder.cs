@@ -13,7 +13,10 @@ public static class PartBuilder
     {
         foreach (var part in parts)
         {
-            Add(owner, part, colors);
+            if (Add(owner, part, colors) is not null && part.Mirror)
+            {
+                Add(owner, part.Mirrored(), colors);
+            }
         }
     }
 
