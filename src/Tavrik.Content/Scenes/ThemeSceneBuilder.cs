@@ -1,8 +1,9 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
@@ -28,14 +29,14 @@ public static class ThemeSceneBuilder
     /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
     private const float CameraMargin = 5.5f;
 
-    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes)
+    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels));
     }
 
-    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes)
+    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
     {
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
@@ -50,11 +51,7 @@ public static class ThemeSceneBuilder
         spawn.Transform.Position = SpawnPosition;
         spawn.AddComponent<PlayerSpawnPoint>().playersList.AddRange(heroes.Templates);
 
-        var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
-        for (var n = 1; n <= LevelNumbering.LevelCount; n++)
-        {
-            manager.levelsList.Add(LevelTemplate(n));
-        }
+        world.CreateObject("LevelManager").AddComponent<LevelManager>().levelsList.AddRange(levels.All);
     }
 
     /// <summary>The theme's world as its picture on the theme page shows it: sky, light and a stage seen at an angle.</summary>
@@ -82,12 +79,5 @@ public static class ThemeSceneBuilder
         var start = obj.AddComponent<SceneStartCalls>();
         start.onStart += init.PlayMusic;
         start.onStart += init.ShowMenuAtStart;
-    }
-
-    private static Prefab LevelTemplate(int levelNumber)
-    {
-        var theme = ContentData.Themes[LevelNumbering.SceneOf(levelNumber) - 1];
-        var name = "Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
-        return new Prefab(name, world => StageBuilder.Build(world, theme, name));
     }
 }

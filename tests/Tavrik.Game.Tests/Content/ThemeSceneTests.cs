@@ -47,8 +47,9 @@ public sealed class ThemeSceneTests : IDisposable
 
         Walk(new Vector2(1f, 0f), seconds: 4f);
 
+        // The first wave's demons and its area box stand a few metres on.
         var hero = _hero.Transform.Position;
-        Assert.True(hero.X < ThemeSceneBuilder.SpawnPosition.X - 10f, $"walked toward screen right to {hero.X}");
+        Assert.True(hero.X < ThemeSceneBuilder.SpawnPosition.X - 5f, $"walked toward screen right to {hero.X}");
         Assert.InRange(camera.Position.X - hero.X, -0.5f, 0.5f);
         Assert.Equal(height, camera.Position.Y);
     }
