@@ -2,9 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
-using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
-using Tavrik.Game.Level;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Bot;
@@ -12,17 +10,20 @@ namespace Tavrik.Game.Bot;
 /// <summary>
 /// Plays the hero by sending the input manager the same events the touch controls send: it walks up to the nearest
 /// enemy, lines up in depth, chains punches or kicks, blocks some attacks, finishes fallen enemies with ground attacks
-/// and, with a wave cleared, walks into the next area box. The same seed and world give the same fight.
+/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. The same seed and
+/// world give the same fight.
 /// </summary>
-public sealed class PlayerBot : Component
+public sealed partial class PlayerBot : Component
 {
     private const string Punch = "Punch";
     private const string Kick = "Kick";
+    private const string Jump = "Jump";
 
     /// <summary>Share of enemy attacks the bot tries to block.</summary>
-    public float blockChance = 0.3f;
+    public float blockChance = 0.85f;
 
-    public float blockSeconds = 0.45f;
+    /// <summary>How long the hero guards against an enemy poised to swing before trying something else.</summary>
+    public float guardSeconds = 0.6f;
 
     /// <summary>Seconds between presses while fighting; presses during an attack queue the chain's next blow.</summary>
     public float pressInterval = 0.12f;
@@ -33,13 +34,21 @@ public sealed class PlayerBot : Component
     /// <summary>How far apart in depth the hero and its target may be and still trade blows.</summary>
     public float depthTolerance = 0.3f;
 
+    /// <summary>Enemies this near along X on both sides of the hero make it jump clear.</summary>
+    public float flankReach = 2.2f;
+
     /// <summary>Nearer than this along X the hero steps back, since a target straight above it is never faced.</summary>
     public float minGap = 0.45f;
 
     private const float StuckSeconds = 0.5f;
     private const float StuckDistance = 0.05f;
     private const float DetourSeconds = 0.6f;
+    private const float JumpProbeLength = 4f;
 
+    private static readonly Vector3 JumpProbeHeight = new(0f, 1f, 0f);
+    private static readonly int WallLayers = Layers.GetMask("Environment");
+
+    private readonly List<EnemyActions> _judged = [];
     private RandomSource _random = new(0);
     private InputManager? _input;
     private Vector2 _stick;
@@ -47,24 +56,13 @@ public sealed class PlayerBot : Component
     private bool _kickChain;
     private bool _blocking;
     private float _blockUntil;
-    private float _judgedAttack = -1f;
     private Vector3 _stuckFrom;
     private float _stuckCheck;
     private float _detourUntil;
     private float _detourSide = 1f;
+    private float _jumpSide;
 
     public void Seed(int seed) => _random = new RandomSource(seed);
-
-    /// <summary>Lets go of the stick and the defend button, as a player lifting their thumbs.</summary>
-    public void LetGo()
-    {
-        Steer(Vector2.Zero);
-        if (_blocking)
-        {
-            _blocking = false;
-            Send(InputManager.DefendAction, BUTTONSTATE.RELEASE);
-        }
-    }
 
     protected override void OnDisable() => LetGo();
 
@@ -88,7 +86,18 @@ public sealed class PlayerBot : Component
             return;
         }
 
-        var target = NearestEnemy(hero.Transform.Position);
+        if (hero.playerState.currentState is UNITSTATE.JUMPING or UNITSTATE.JUMPKICK)
+        {
+            Steer(new Vector2(_jumpSide, 0f));
+            return;
+        }
+
+        if (TryBlock(hero) || TryJumpClear(hero))
+        {
+            return;
+        }
+
+        var target = ChooseTarget(hero.Transform.Position, Reach(hero));
         if (target is null)
         {
             Steer(TowardNextArea(hero.Transform.Position));
@@ -124,32 +133,7 @@ public sealed class PlayerBot : Component
             return;
         }
 
-        if (!lying && TryBlock(hero, target))
-        {
-            return;
-        }
-
         Strike(hero.playerState!.currentState);
-    }
-
-    /// <summary>Once per enemy attack, a roll whether to hold the defend button through it.</summary>
-    private bool TryBlock(PlayerCombat hero, EnemyActions target)
-    {
-        if (target.enemyState != UNITSTATE.ATTACK || target.lastAttackTime == _judgedAttack || !hero.DefendStates.Contains(hero.playerState!.currentState))
-        {
-            return false;
-        }
-
-        _judgedAttack = target.lastAttackTime;
-        if (_random.Value >= blockChance)
-        {
-            return false;
-        }
-
-        _blocking = true;
-        _blockUntil = Time.Time + blockSeconds;
-        Send(InputManager.DefendAction, BUTTONSTATE.PRESS);
-        return true;
     }
 
     private void Strike(UNITSTATE state)
@@ -174,95 +158,4 @@ public sealed class PlayerBot : Component
         var first = hero.PunchCombo.Length > 0 ? hero.PunchCombo[0] : null;
         return first is null ? 1f : (first.collDistance + (first.CollSize * 0.5f)) * 0.85f;
     }
-
-    /// <summary>The nearest enemy of the running wave (or of the registry, without a wave system) that is still alive.</summary>
-    private EnemyActions? NearestEnemy(Vector3 from)
-    {
-        var waves = WaveSystem();
-        var list = waves is not null && waves.currentWave < waves.EnemyWaves.Length ? waves.EnemyWaves[waves.currentWave].EnemyList : EnemyManager.enemyList;
-        EnemyActions? nearest = null;
-        var best = float.MaxValue;
-        foreach (var enemy in list)
-        {
-            if (!enemy.IsAlive() || !enemy.ActiveInHierarchy || enemy.GetComponent<EnemyActions>() is not { isDead: false } body)
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(from, enemy.Transform.Position);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = body;
-            }
-        }
-
-        return nearest;
-    }
-
-    /// <summary>With a wave cleared, the cleared wave's box is a trigger waiting for the hero.</summary>
-    private Vector2 TowardNextArea(Vector3 from)
-    {
-        var waves = WaveSystem();
-        if (waves is null || waves.currentWave < 1 || waves.currentWave >= waves.EnemyWaves.Length
-            || waves.EnemyWaves[waves.currentWave - 1].AreaCollider is not { IsDestroyed: false, IsTrigger: true } box)
-        {
-            return Vector2.Zero;
-        }
-
-        var dx = box.Bounds.Center.X - from.X;
-        return MathF.Abs(dx) < 0.05f ? Vector2.Zero : new Vector2(-Sign(dx), 0f);
-    }
-
-    private EnemyWaveSystem? WaveSystem() =>
-        LevelManager.instance is { } manager && manager.IsAlive() && manager.currentLevelEnemyWaveSystem.IsAlive() ? manager.currentLevelEnemyWaveSystem : null;
-
-    /// <summary>Holds the stick, as a thumb dragging it, detouring in depth when the hero makes no headway.</summary>
-    private void Steer(Vector2 stick)
-    {
-        if (stick != Vector2.Zero && PlayerCombat.instance is { } hero)
-        {
-            stick = Detour(stick, hero.Transform.Position);
-        }
-
-        if (stick == Vector2.Zero && _stick == Vector2.Zero)
-        {
-            return;
-        }
-
-        _stick = stick;
-        _input?.OnTouchScreenJoystickEvent(stick);
-    }
-
-    private Vector2 Detour(Vector2 stick, Vector3 position)
-    {
-        if (Time.Time < _detourUntil)
-        {
-            return stick with { Y = _detourSide };
-        }
-
-        if (Time.Time >= _stuckCheck)
-        {
-            if (Vector3.Distance(position, _stuckFrom) < StuckDistance && _stick != Vector2.Zero)
-            {
-                _detourSide = _random.Value < 0.5f ? -1f : 1f;
-                _detourUntil = Time.Time + DetourSeconds;
-            }
-
-            _stuckFrom = position;
-            _stuckCheck = Time.Time + StuckSeconds;
-        }
-
-        return stick;
-    }
-
-    /// <summary>A quick push and release of the stick: it turns the hero without walking it.</summary>
-    private void Flick(float x)
-    {
-        _input?.OnTouchScreenJoystickEvent(new Vector2(x, 0f));
-        _input?.OnTouchScreenJoystickEvent(Vector2.Zero);
-        _stick = Vector2.Zero;
-    }
-
-    private void Send(string action, BUTTONSTATE state) => _input?.OnTouchScreenInputEvent(action, state);
 }

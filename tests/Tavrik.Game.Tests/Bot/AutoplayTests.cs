@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tavrik.Engine.Hosting;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Fixtures;
 
@@ -37,6 +38,28 @@ public sealed class AutoplayTests
         Assert.Equal(TestLevel.WaveSizes.Length, summary.GetProperty("wavesCleared").GetInt32());
         Assert.InRange(summary.GetProperty("heroHp").GetDouble(), 0.1, 200);
         Assert.InRange(summary.GetProperty("gameSeconds").GetDouble(), 5, 300);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void The_bot_clears_the_first_level_of_every_theme_headless(int theme)
+    {
+        var game = new GameFixture();
+        var level = 1 + (5 * theme);
+        var lines = new List<string>();
+        Assert.True(AutoplayRun.Run(game.World, level, level, 0, lines.Add), string.Join("\n", lines));
+        var summary = JsonDocument.Parse(Assert.Single(lines)).RootElement;
+        Assert.Equal(LevelManager.instance!.currentLevelEnemyWaveSystem!.EnemyWaves.Length, summary.GetProperty("wavesCleared").GetInt32());
     }
 
     [Fact]
