@@ -22,6 +22,8 @@ public sealed class DemonContentLintTests
     /// <summary>The scheduled end of an attack comes first; the clip's own "Ready" is only a fallback.</summary>
     private const float ReadyMargin = 0.04f;
 
+    private const float DefaultStandUpTime = 1.1f;
+
     public static TheoryData<int, string> Demons
     {
         get
@@ -76,6 +78,12 @@ public sealed class DemonContentLintTests
             && (ai.MidRangeDistance ?? 3f) < (ai.FarRangeDistance ?? 4.5f)))
         {
             problems.Add("the distance bands must widen from attack to close, mid and far");
+        }
+
+        // The enemy waits its stand-up time before it is ready again; a shorter wait cuts the getting up short.
+        if ((ai.StandUpTime ?? DefaultStandUpTime) < DemonKnockdownClips.StandUpLength)
+        {
+            problems.Add($"stand-up time {ai.StandUpTime} s is shorter than the stand-up clip ({DemonKnockdownClips.StandUpLength} s)");
         }
 
         if (!(demon.Health > 0f) || !(demon.Scale > 0f) || !(demon.Radius > 0f))
