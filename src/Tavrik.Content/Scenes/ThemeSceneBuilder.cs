@@ -4,6 +4,7 @@ using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Input;
 using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
@@ -13,8 +14,8 @@ using Tavrik.Game.Player;
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: sky and light of the theme, the camera that follows the hero, the spawn point with
-/// every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: sky and light of the theme, the camera that follows the hero, the input manager, the
+/// spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
@@ -22,8 +23,8 @@ public static class ThemeSceneBuilder
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
 
     /// <summary>The camera's place relative to the hero it follows along X.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 3.1f, 8.6f);
-    private static readonly Vector3 CameraAim = new(0f, 1.15f, 0f);
+    private static readonly Vector3 CameraOffset = new(0f, 2.7f, 7.4f);
+    private static readonly Vector3 CameraAim = new(0f, 1.1f, 0f);
 
     /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
     private const float CameraMargin = 5.5f;
@@ -43,6 +44,9 @@ public static class ThemeSceneBuilder
         var follow = camera.GameObject.AddComponent<SimpleFollowCamera>();
         follow.minX = LevelManager.LevelPosition.X + StageBuilder.StageEnd + CameraMargin;
         follow.maxX = LevelManager.LevelPosition.X + StageBuilder.StageStart - CameraMargin;
+
+        // The touch controls (and the keys bound to them) drive the hero through the scene's input manager.
+        InputManagerTemplate.Build(world);
 
         // The level manager reads the hero from the spawn point, so the spawn point comes first.
         var spawn = world.CreateObject("PlayerSpawnPoint");
