@@ -18,7 +18,7 @@ public sealed class HeroLibrary
         Controller = HeroAnimatorBuilder.Build();
         Tunings = HeroTuningCatalog.Load(log);
         var heroes = ContentData.Heroes;
-        Templates = [.. heroes.Select((hero, i) => new Prefab(hero.Name, world => HeroTemplateBuilder.Build(world, hero, Tunings[i], Controller)))];
+        Templates = [.. heroes.Select((hero, i) => new Prefab(hero.Name, world => HeroTemplateBuilder.Build(world, hero, HeroPortrait.SpriteFor(i), Tunings[i], Controller)))];
     }
 
     public AnimatorController Controller { get; }

@@ -19,7 +19,7 @@ public static class HeroTemplateBuilder
     private const float BodyHeight = 1.85f;
     private const float BodyRadius = 0.3f;
 
-    public static GameObject Build(World world, HeroDefinition hero, HeroTuning tuning, AnimatorController controller)
+    public static GameObject Build(World world, HeroDefinition hero, string portrait, HeroTuning tuning, AnimatorController controller)
     {
         var look = tuning.Look ?? new HeroLook();
         var root = world.CreateObject(hero.Name);
@@ -35,6 +35,7 @@ public static class HeroTemplateBuilder
         health.MaxHp = tuning.MaxHp ?? health.MaxHp;
         health.CurrentHp = health.MaxHp;
         health.PlayerName = hero.Name;
+        health.HUDPortrait = portrait;
         tuning.Movement?.ApplyTo(root.AddComponent<PlayerMovement>());
         var combat = root.AddComponent<PlayerCombat>();
         tuning.Combat?.ApplyTo(combat);

@@ -36,8 +36,8 @@ public static class HeroPageBuilder
             hero.characterCostList.Add(heroes[i].Price);
         }
 
-        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(0f, -205f), new Vector2(640f, 150f));
-        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 24f), new Vector2(600f, 90f), heroes[0].Name, 66f, MenuStyle.Gold);
+        var plate = ui.Panel("NamePlate", page.Transform, new Vector2(520f, -250f), new Vector2(560f, 150f));
+        hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 24f), new Vector2(520f, 90f), heroes[0].Name, 62f, MenuStyle.Gold);
         hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 36f), new Vector2(280f, 56f),
             heroes[0].Price.ToString(CultureInfo.InvariantCulture));
 

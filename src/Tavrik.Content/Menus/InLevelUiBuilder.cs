@@ -13,6 +13,7 @@ public static class InLevelUiBuilder
     {
         var hud = ui.Stretch("HUD", root);
         hud.SetActive(false);
+        HealthBarsBuilder.Build(ui, hud.Transform);
         menu.hud = hud;
 
         menu.touchScreenControls = TouchControlsBuilder.Build(ui, root);

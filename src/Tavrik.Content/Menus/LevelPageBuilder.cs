@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
@@ -46,7 +47,7 @@ public static class LevelPageBuilder
         ui.Label("Caption", tile.Transform, UiAnchor.Top, new Vector2(0f, -130f), new Vector2(240f, 40f), "LEVEL", 30f, MenuStyle.TextDim);
 
         button.playedLevelImg = ui.Image("PlayedMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(90f, 90f), UiColor.White, "icon_star").GameObject;
-        button.tavrikImg = ui.Image("HeroMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(100f, 100f), UiColor.White, "portrait_0").GameObject;
+        button.tavrikImg = ui.Image("HeroMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(100f, 100f), UiColor.White, HeroPortrait.SpriteFor(0)).GameObject;
         button.lockImg = ui.Image("LockMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(90f, 90f), UiColor.White, "icon_lock").GameObject;
 
         var slot = new Vector2(0f, 52f);

@@ -26,5 +26,8 @@ public static class MenuSceneBuilder
         Shapes.Add(world, "Rim", platform.Transform, Primitive.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(2.2f, 0.06f, 2.2f), Rgba.FromHex("#FFC93C")).Emissive = true;
         Shapes.Add(world, "Floor", platform.Transform, Primitive.Box, new Vector3(0f, -0.5f, -4f), new Vector3(40f, 0.4f, 20f), Rgba.FromHex("#2A1F4A"));
         InterfaceRootBuilder.Build(world, heroPreviews, sounds);
+
+        // The menu's button sounds play through an audio player of its own.
+        AudioPlayerTemplate.Build(world, sounds);
     }
 }

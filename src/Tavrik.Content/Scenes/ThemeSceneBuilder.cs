@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
@@ -9,13 +10,15 @@ using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.Player;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: sky and light of the theme, the camera that follows the hero, the input manager, the
-/// spawn point with every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: the level initialiser, sky and light of the theme, the camera that follows the hero,
+/// the input manager, the spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
@@ -33,11 +36,12 @@ public static class ThemeSceneBuilder
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, theme, heroes, levels));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels));
     }
 
-    private static void Build(World world, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
+    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
     {
+        AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
         var floor = SpawnPosition with { Y = 0f };
         var camera = SceneLighting.AddCamera(world, floor + CameraOffset, floor + CameraAim);
@@ -86,4 +90,22 @@ public static class ThemeSceneBuilder
         ("Horned", new Vector3(-3f, 0f, 1.1f), -80f),
         ("Imp", new Vector3(-7.8f, 0f, 1.3f), -55f),
     ];
+
+    /// <summary>First in the scene: it brings the camera, sound, input and screens before anything else wakes.</summary>
+    private static void AddLevelInit(World world, int themeIndex)
+    {
+        var obj = world.CreateObject("LevelInit");
+        var init = obj.AddComponent<LevelInit>();
+        init.LevelMusic = AudioPlayerTemplate.MusicName(themeIndex);
+        init.showMenuAtStart = UIManager.TouchScreenControlsName;
+        init.createInputManager = true;
+        init.createUI = true;
+        init.createAudioPlayer = true;
+        init.createGameCamera = true;
+
+        // The level's own start: its music, and its screens fading in from black.
+        var start = obj.AddComponent<SceneStartCalls>();
+        start.onStart += init.PlayMusic;
+        start.onStart += init.ShowMenuAtStart;
+    }
 }

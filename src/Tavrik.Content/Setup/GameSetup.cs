@@ -4,9 +4,11 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Input;
 using Tavrik.Content.Layouts;
+using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Setup;
@@ -36,5 +38,9 @@ public static class GameSetup
         world.Scenes.Register(LoadingSceneBuilder.Define());
         world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
         EffectTemplates.Register(world.Resources);
+        world.Resources.Register(new Prefab(AudioPlayerTemplate.Name, w => AudioPlayerTemplate.Build(w, sounds)));
+        world.Resources.Register(new Prefab(LevelUiTemplate.Name, LevelUiTemplate.Build));
+        world.Resources.Register(new Prefab(GameCameraTemplate.Name, GameCameraTemplate.Build));
+        world.Resources.RegisterAsset(GameSettings.AssetName, new GameSettings());
     }
 }

@@ -1,22 +1,20 @@
-using System.Globalization;
 using Raylib_cs;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Desktop.Ui;
 
-/// <summary>A round face badge per hero ("portrait_N"), in the hero's own colours.</summary>
+/// <summary>A round face badge per hero, in the hero's own colours.</summary>
 internal static class HeroPortraits
 {
-    public const string KeyPrefix = "portrait_";
-
     public static void Install(UiRenderer ui)
     {
         var heroes = ContentData.Heroes;
         for (var i = 0; i < heroes.Count; i++)
         {
             var look = new Look(ToColor(heroes[i].Body), ToColor(heroes[i].Trim), ToColor(heroes[i].Skin));
-            ui.AddSprite(KeyPrefix + i.ToString(CultureInfo.InvariantCulture), (in SpriteArea area) => Draw(area.Icon, look));
+            ui.AddSprite(HeroPortrait.SpriteFor(i), (in SpriteArea area) => Draw(area.Icon, look));
         }
     }
 

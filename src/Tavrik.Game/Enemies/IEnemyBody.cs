@@ -7,6 +7,9 @@ public interface IEnemyBody
 {
     UNITSTATE CurrentState { get; }
 
+    /// <summary>The name the enemy health bar shows.</summary>
+    string enemyName { get; }
+
     /// <summary>The action animation has ended.</summary>
     void Ready();
 

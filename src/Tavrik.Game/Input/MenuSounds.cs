@@ -1,15 +1,10 @@
 using Tavrik.Engine.Core;
+using Tavrik.Game.Audio;
 
 namespace Tavrik.Game.Input;
 
-/// <summary>Menu button sounds by name. For now it only notes them in the debug log.</summary>
+/// <summary>Menu button sounds by name, played flat through the scene's audio player.</summary>
 public static class MenuSounds
 {
-    public static void Play(World world, string name)
-    {
-        if (name.Length > 0)
-        {
-            world.Log.Info($"sfx: {name}");
-        }
-    }
+    public static void Play(World world, string name) => GlobalAudioPlayer.PlaySFX(name);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Enemies;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Level;
 
@@ -34,7 +35,10 @@ public sealed class EnemyWaveSystem : Component
 
     public string levelName = "";
 
+    public const float FadeOutSeconds = 2f;
+
     private static readonly WaitForSeconds BeforeFade = new(1f);
+    private static readonly WaitForSeconds FadeOut = new(FadeOutSeconds);
 
     private bool _waveRunning;
 
@@ -124,14 +128,35 @@ public sealed class EnemyWaveSystem : Component
         return true;
     }
 
+    /// <summary>A second, a 2 s fade-out with "LEVEL COMPLETE", the hero gone, then the results screen (or the next scene).</summary>
     public IEnumerator LevelComplete()
     {
         // With the game camera's slow motion, activateSlowMotionOnLastHit adds effectDuration of slow motion here.
         yield return BeforeFade;
-        RemovePlayers();
-        if (loadNewLevel && !string.IsNullOrEmpty(levelName))
+        var ui = UIManager.instance.IsAlive() ? UIManager.instance : null;
+        if (ui is not null)
         {
-            World.Scenes.LoadScene(levelName);
+            if (ui.UI_fader is { } fader)
+            {
+                fader.GameObject.SetActive(true);
+                fader.Fade(UIFader.FADE.FadeOut, FadeOutSeconds, 0f, true);
+            }
+
+            yield return FadeOut;
+        }
+
+        RemovePlayers();
+        if (loadNewLevel)
+        {
+            if (!string.IsNullOrEmpty(levelName))
+            {
+                World.Scenes.LoadScene(levelName);
+            }
+        }
+        else if (ui is not null)
+        {
+            ui.DisableAllScreens();
+            ui.ShowMenu(UIManager.LevelCompleteName);
         }
     }
 

@@ -138,8 +138,7 @@ public sealed partial class PlayerCombat
         CombatSounds.Play(World, deathVoiceSFX, Transform.Position + SoundOffset);
         animator?.SetAnimatorBool("Death", true);
         EnemyManager.PlayerHasDied();
-
-        // The fade to "LEVEL FAILED" and the game-over screen join here with the in-level screen manager.
+        StartCoroutine(ShowGameOver());
     }
 
     /// <summary>A blocked hit pushes the hero away from the attacker and does not open the hit threshold.</summary>

@@ -17,6 +17,8 @@ internal sealed class EnemyDummy : Component, IEnemyBody, IDamagable<DamageObjec
 
     public UNITSTATE CurrentState => State;
 
+    public string enemyName => "Dummy";
+
     public void Ready() => Readies++;
 
     public void CheckForHit() => HitChecks++;

@@ -1,6 +1,13 @@
+using Tavrik.Game.Audio;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
+using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Tests.Fixtures;
 
@@ -21,6 +28,14 @@ public static class ClassValues
         ShareApp._instance = null;
         LoadGameScript.levelName = "";
         GameEnums.currentLevelNumber = 1;
-        Tavrik.Game.Input.InputManager.ResetClassValues();
+        GlobalAudioPlayer.audioPlayer = null;
+        UIManager.ResetForTests();
+        GlobalGameSettings.ResetForTests();
+        HealthSystem.ResetForTests();
+        InputManager.ResetClassValues();
+        PlayerCombat.ResetForTests();
+        PlayerSpawnPoint.ResetForTests();
+        EnemyManager.ResetForTests();
+        EnemyActions.ResetForTests();
     }
 }

@@ -1,0 +1,44 @@
+using Tavrik.Content.Input;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
+using Tavrik.Game.Level;
+using Tavrik.Game.Menus;
+using Tavrik.Game.UI;
+
+namespace Tavrik.Content.Menus;
+
+/// <summary>
+/// The "UI" resource: the in-level screen manager with its screens and the fader, on a canvas above the menu's.
+/// It survives scene loads; a second copy removes itself. The touch controls are the interface root's when there is one.
+/// </summary>
+public static class LevelUiTemplate
+{
+    public const string Name = LevelInit.UIResource;
+
+    /// <summary>Above the interface root, so the fader darkens the HUD and the pause button too.</summary>
+    public const int SortOrder = 10;
+
+    public static GameObject Build(World world)
+    {
+        var ui = new MenuWidgets(world);
+        var root = world.CreateObject(Name);
+        root.AddComponent<PersistentObject>().Key = Name;
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var manager = root.AddComponent<UIManager>();
+        var menu = MenuManager.instance;
+        var touchControls = menu.IsAlive() && menu.touchScreenControls is { } shared ? shared : TouchControlsBuilder.Build(ui, root.Transform);
+        manager.UIMenus =
+        [
+            new UI_Screen { UI_Name = UIManager.TouchScreenControlsName, UI_Object = touchControls, showTouchControls = true },
+            new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = GameOverScreenBuilder.Build(ui, root.Transform) },
+            new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = LevelCompleteScreenBuilder.Build(ui, root.Transform) },
+        ];
+
+        HandPointerBuilder.Build(ui, root.Transform);
+
+        // Last child, so it draws over every screen.
+        manager.UI_fader = FaderBuilder.Build(ui, root.Transform);
+        return root;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using BrawlerCore;
+using Tavrik.Engine.Core;
+
+namespace Tavrik.Game.Audio;
+
+/// <summary>Plays sounds by name from anywhere through the current audio player; without one, or without a name, nothing happens.</summary>
+public static class GlobalAudioPlayer
+{
+    /// <summary>The last audio player created; stale once its scene is gone.</summary>
+    public static AudioPlayer? audioPlayer;
+
+    public static void PlaySFX(string sfxName)
+    {
+        if (Ready(sfxName))
+        {
+            audioPlayer!.playSFX(sfxName);
+        }
+    }
+
+    public static void PlaySFXAtPosition(string sfxName, Vector3 position)
+    {
+        if (Ready(sfxName))
+        {
+            audioPlayer!.playSFXAtPosition(sfxName, position);
+        }
+    }
+
+    public static void PlaySFXAtPosition(string sfxName, Vector3 position, Transform parent)
+    {
+        if (Ready(sfxName))
+        {
+            audioPlayer!.playSFXAtPosition(sfxName, position, parent);
+        }
+    }
+
+    public static void PlayMusic(string musicName)
+    {
+        if (audioPlayer.IsAlive())
+        {
+            audioPlayer.playMusic(musicName);
+        }
+    }
+
+    private static bool Ready(string sfxName) => audioPlayer.IsAlive() && !string.IsNullOrEmpty(sfxName);
+}
