@@ -1,11 +1,14 @@
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
+using Tavrik.Engine.Platform;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Fixtures;
 using Tavrik.Game.Tests.Player;
 
@@ -15,7 +18,8 @@ namespace Tavrik.Game.Tests.Content;
 [Collection(StaticStateCollection.Name)]
 public sealed class LevelPlayTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowComponentErrors = true });
+    private readonly MemoryLogSink _log = new();
+    private readonly World _world;
     private readonly HeadlessHost _host;
 
     public LevelPlayTests()
@@ -23,8 +27,26 @@ public sealed class LevelPlayTests : IDisposable
         ClassValues.Reset();
         HeroFixture.ResetClassValues();
         EnemyActions.ResetForTests();
+        _world = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(_log) });
         GameSetup.Install(_world);
         _host = new HeadlessHost(_world);
+    }
+
+    public static TheoryData<int> Themes => [.. Enumerable.Range(0, LevelNumbering.ThemeCount)];
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void EveryThemeSceneHoldsEveryLevelAndHeroAndStartsItsFirstLevelCleanly(int theme)
+    {
+        Start(LevelNumbering.LevelNumber(theme, 1));
+
+        var manager = LevelManager.instance!;
+        Assert.Equal(LevelNumbering.LevelCount, manager.levelsList.Count);
+        Assert.All(manager.levelsList, Assert.NotNull);
+        Assert.Equal(ContentData.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
+        Assert.NotNull(PlayerSpawnPoint.instance.playerInstance);
+        Assert.NotNull(manager.currentLevelEnemyWaveSystem);
+        Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -33,10 +55,7 @@ public sealed class LevelPlayTests : IDisposable
     [InlineData(55)]
     public void TheFirstWaveComesOutAndClearingItOpensItsAreaBox(int levelNumber)
     {
-        LevelSelection.currentLevelNumber = levelNumber;
-        ThemeManager.currentThemeNumber = (levelNumber - 1) / LevelNumbering.LevelsPerTheme;
-        _world.Scenes.LoadScene(LevelNumbering.SceneOf(levelNumber));
-        _host.RunFrames(2);
+        Start(levelNumber);
         var system = LevelManager.instance!.currentLevelEnemyWaveSystem!;
         var (first, second) = (system.EnemyWaves[0], system.EnemyWaves[1]);
         _host.StepUntil(() => EnemyManager.enemyList.Count == first.EnemyList.Count, 10, "the first wave registering");
@@ -63,5 +82,13 @@ public sealed class LevelPlayTests : IDisposable
         ClassValues.Reset();
         HeroFixture.ResetClassValues();
         EnemyActions.ResetForTests();
+    }
+
+    private void Start(int levelNumber)
+    {
+        LevelSelection.currentLevelNumber = levelNumber;
+        ThemeManager.currentThemeNumber = (levelNumber - 1) / LevelNumbering.LevelsPerTheme;
+        _world.Scenes.LoadScene(LevelNumbering.SceneOf(levelNumber));
+        _host.RunFrames(2);
     }
 }
