@@ -70,6 +70,11 @@ public sealed class LevelLayoutLintTests
             problems.Add(fifth ? "the fifth level ends with one boss in its last wave" : "only the fifth level has the boss");
         }
 
+        if (fifth != level.SlowMotionOnLastHit)
+        {
+            problems.Add("the boss's fall, and only that, plays in slow motion");
+        }
+
         Assert.True(problems.Count == 0, $"level {levelNumber} '{level.Name}':{Environment.NewLine}{string.Join(Environment.NewLine, problems)}");
     }
 
@@ -102,7 +107,7 @@ public sealed class LevelLayoutLintTests
         var layout = Layouts.Value[(levelNumber - 1) / LevelNumbering.LevelsPerTheme][(levelNumber - 1) % LevelNumbering.LevelsPerTheme]!;
         var system = level.GetComponent<EnemyWaveSystem>()!;
 
-        Assert.Equal(layout.MaxAttackers, system.MaxAttackers);
+        Assert.Equal((layout.MaxAttackers, layout.SlowMotionOnLastHit), (system.MaxAttackers, system.activateSlowMotionOnLastHit));
         Assert.Equal(layout.Waves.Select(w => w.Enemies.Count), system.EnemyWaves.Select(w => w.EnemyList.Count));
         var start = StageBuilder.StageStart - LevelBuilder.RunIn;
         foreach (var (wave, i) in system.EnemyWaves.Select((w, i) => (w, i)))
