@@ -3,6 +3,7 @@ using System.Globalization;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
@@ -13,8 +14,9 @@ using Tavrik.Game.UI;
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: the level initialiser, sky and light of the theme, the camera that follows the hero,
-/// the spawn point with every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: the level initialiser (which brings the input manager, sound and screens), sky and
+/// light of the theme, the camera that follows the hero, the spawn point with every hero template, and a level
+/// manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
@@ -22,8 +24,8 @@ public static class ThemeSceneBuilder
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
 
     /// <summary>The camera's place relative to the hero it follows along X.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 3.1f, 8.6f);
-    private static readonly Vector3 CameraAim = new(0f, 1.15f, 0f);
+    private static readonly Vector3 CameraOffset = new(0f, 2.7f, 7.4f);
+    private static readonly Vector3 CameraAim = new(0f, 1.1f, 0f);
 
     /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
     private const float CameraMargin = 5.5f;

@@ -152,6 +152,24 @@ public sealed class HeroContentLintTests
         Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level == LogLevel.Warn);
     }
 
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void TheHeroPageShowsTheFigureTheLevelSpawns(int hero)
+    {
+        using var stage = new HeroStage();
+        var preview = stage.Library.BuildPreview(stage.World, hero);
+        var spawned = stage.World.Instantiate(stage.Library.Templates[hero], Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal(Figure(spawned), Figure(preview));
+    }
+
+    private static IEnumerable<string> Figure(GameObject root)
+    {
+        var shapes = new List<ShapeRenderer>();
+        root.GetComponentsInChildren(shapes);
+        return shapes.Select(s => $"{s.GameObject.Name} {s.Primitive} {s.Size} {s.Color}").Order();
+    }
+
     private static AnimatorState StateOf(AnimatorController controller, string trigger) =>
         controller.AnyStateTransitions.Single(t => t.Conditions.Any(c => c.Parameter == trigger)).Destination;
 }

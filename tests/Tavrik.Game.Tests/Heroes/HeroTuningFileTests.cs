@@ -35,7 +35,7 @@ public sealed class HeroTuningFileTests : IDisposable
         var controller = new AnimatorController("empty");
         for (var i = 0; i < tunings.Count; i++)
         {
-            var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[i], tunings[i], controller);
+            var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[i], HeroPortrait.SpriteFor(i), tunings[i], controller);
             Assert.Equal(ContentData.Heroes[i].Name, hero.Name);
         }
     }
@@ -49,7 +49,7 @@ public sealed class HeroTuningFileTests : IDisposable
             ContentData.Heroes,
             world.Log);
 
-        var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[0], tunings[0], new AnimatorController("empty"));
+        var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[0], HeroPortrait.SpriteFor(0), tunings[0], new AnimatorController("empty"));
         var movement = hero.GetComponent<Game.Player.PlayerMovement>()!;
         var kick = hero.GetComponent<Game.Player.PlayerCombat>()!.RunningKick!;
 
