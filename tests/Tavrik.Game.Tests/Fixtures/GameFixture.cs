@@ -4,6 +4,7 @@ using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 
 namespace Tavrik.Game.Tests.Fixtures;
 
@@ -47,4 +48,13 @@ public sealed class GameFixture
     }
 
     public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f));
+
+    /// <summary>Goes straight to a theme scene, playing the theme's first level, and lets it start.</summary>
+    public void EnterTheme(int themeIndex)
+    {
+        LevelSelection.currentLevelNumber = 1 + (themeIndex * LevelNumbering.LevelsPerTheme);
+        World.Scenes.LoadScene(LevelNumbering.ThemeSceneNumber(themeIndex));
+        Host.StepUntil(() => World.Scenes.ActiveScene.BuildIndex == LevelNumbering.ThemeSceneNumber(themeIndex), 5, $"theme scene {themeIndex + 1} to load");
+        Host.RunFrames(1);
+    }
 }

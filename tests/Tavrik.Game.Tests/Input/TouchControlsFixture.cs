@@ -7,6 +7,7 @@ using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Input;
+using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Input;
 
@@ -22,6 +23,7 @@ public sealed class TouchControlsFixture : IDisposable
     {
         InputManager.ResetClassValues();
         World = new World(new WorldOptions { Log = new Log(Log), RethrowComponentErrors = true });
+        Sounds = new SoundProbe(World, "select", "press");
         World.Screen.Width = 1920;
         World.Screen.Height = ScreenHeight;
         Host = new HeadlessHost(World);
@@ -42,6 +44,8 @@ public sealed class TouchControlsFixture : IDisposable
     }
 
     public MemoryLogSink Log { get; } = new();
+
+    public SoundProbe Sounds { get; }
 
     public World World { get; }
 

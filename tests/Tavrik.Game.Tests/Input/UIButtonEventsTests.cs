@@ -20,14 +20,14 @@ public sealed class UIButtonEventsTests
         menu.SetActive(true);
         f.Frames();
         Assert.Equal(top, f.UiEvents.Selected);
-        Assert.False(f.Log.Contains("sfx: select"));
+        Assert.Equal(0, f.Sounds.Played("select"));
 
         f.Frames(10);
         f.UiEvents.SetSelected(bottom);
-        Assert.True(f.Log.Contains("sfx: select"));
+        Assert.Equal(1, f.Sounds.Played("select"));
 
         f.UiEvents.SimulateClick(bottom);
-        Assert.True(f.Log.Contains("sfx: press"));
+        Assert.Equal(1, f.Sounds.Played("press"));
     }
 
     [Fact]

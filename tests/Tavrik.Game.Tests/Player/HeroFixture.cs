@@ -4,11 +4,13 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Audio;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Enemies;
+using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Player;
 
@@ -25,6 +27,7 @@ internal sealed class HeroFixture : IDisposable
     {
         ResetClassValues();
         World = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(LogLines) });
+        Sounds = new SoundProbe(World, "HeroJump", "ClubBreak");
         Host = new HeadlessHost(World);
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 10f));
         using (World.BeginBuild())
@@ -66,6 +69,8 @@ internal sealed class HeroFixture : IDisposable
 
     public MemoryLogSink LogLines { get; } = new();
 
+    public SoundProbe Sounds { get; }
+
     public GameObject Hero { get; }
 
     public GameObject Model { get; }
@@ -96,6 +101,7 @@ internal sealed class HeroFixture : IDisposable
     public static void ResetClassValues()
     {
         InputManager.ResetClassValues();
+        GlobalAudioPlayer.audioPlayer = null;
         HealthSystem.ResetForTests();
         EnemyManager.ResetForTests();
         PlayerCombat.ResetForTests();

@@ -132,7 +132,7 @@ public sealed class PlayerCombatAttackTests
         Assert.Equal(breaks, h.Combat.currentWeapon is null);
         Assert.Equal(breaks, hand.IsDestroyed);
         Assert.Equal(breaks, h.World.Find("Broken club") is not null);
-        Assert.Equal(breaks && type == DEGENERATETYPE.DEGENERATEONUSE, h.LogLines.Contains("sfx: ClubBreak"));
+        Assert.Equal(breaks && type == DEGENERATETYPE.DEGENERATEONUSE, h.Sounds.Played("ClubBreak") == 1);
     }
 
     [Fact]

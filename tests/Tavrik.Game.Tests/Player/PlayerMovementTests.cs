@@ -89,7 +89,7 @@ public sealed class PlayerMovementTests
         h.Press("Jump");
         Assert.False(h.Movement.JumpNextPhysicsStep);
         h.StepUntil(() => h.Current == UNITSTATE.LAND, "landing");
-        Assert.Single(h.LogLines.Entries, e => e.Message == "sfx: HeroJump");
+        Assert.Equal(1, h.Sounds.Played("HeroJump"));
     }
 
     [Theory]
