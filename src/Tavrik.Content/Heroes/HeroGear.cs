@@ -46,8 +46,8 @@ public static class HeroGear
                 break;
             case Headgear.HornedHelm:
                 Shape(head, Primitive.Sphere, cap, new Vector3(0.35f, 0.27f, 0.35f), colours.Body);
-                Tilted(head, "Horn.L", new Vector3(-0.13f, 0.3f, 0f), new Vector3(15f, 0f, 38f), Primitive.Cone, new Vector3(0.08f, 0.26f, 0.08f), Ivory);
-                Tilted(head, "Horn.R", new Vector3(0.13f, 0.3f, 0f), new Vector3(15f, 0f, -38f), Primitive.Cone, new Vector3(0.08f, 0.26f, 0.08f), Ivory);
+                Tilted(head, "Horn.L", new Vector3(-0.15f, 0.33f, 0f), new Vector3(15f, 0f, 38f), Primitive.Cone, new Vector3(0.1f, 0.32f, 0.1f), Ivory);
+                Tilted(head, "Horn.R", new Vector3(0.15f, 0.33f, 0f), new Vector3(15f, 0f, -38f), Primitive.Cone, new Vector3(0.1f, 0.32f, 0.1f), Ivory);
                 break;
             case Headgear.TopKnot:
                 Shape(head, Primitive.Sphere, hair, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);

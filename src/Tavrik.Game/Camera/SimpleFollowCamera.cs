@@ -11,7 +11,7 @@ public sealed class SimpleFollowCamera : Component
     public GameObject? target;
 
     /// <summary>Seconds in which the camera closes about two thirds of the distance to the hero.</summary>
-    public float smoothTime = 0.25f;
+    public float smoothTime = 0.15f;
 
     /// <summary>The camera's X relative to the hero's.</summary>
     public float offsetX;

@@ -5,12 +5,12 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
-using EngineCamera = Tavrik.Engine.Rendering.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Player;
+using EngineCamera = Tavrik.Engine.Rendering.Camera;
 
 namespace Tavrik.Game.Tests.Content;
 

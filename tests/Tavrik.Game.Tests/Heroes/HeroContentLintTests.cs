@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
@@ -150,6 +151,21 @@ public sealed class HeroContentLintTests
         root.GetComponentsInChildren(shapes);
         Assert.InRange(shapes.Count, 18, 32);
         Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level == LogLevel.Warn);
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EverySoundAHeroMakesIsInTheSoundTable(int hero)
+    {
+        using var stage = new HeroStage();
+        var tuning = stage.Library.Tunings[hero];
+        var named = tuning.Attacks!.All().Select(a => a.Attack?.HitSfx)
+            .Concat([tuning.Movement?.JumpUpVoice, tuning.Movement?.JumpLandVoice])
+            .Concat([tuning.Combat?.HitVoiceSfx, tuning.Combat?.DeathVoiceSfx, tuning.Combat?.DefenceHitSfx])
+            .Concat(stage.Library.Controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == HeroEvents.PlaySfx).Select(e => e.StringParameter));
+        var table = SoundRecipes.All.Select(r => r.Name).ToHashSet();
+
+        Assert.All(named, name => Assert.Contains(name ?? "(none)", table));
     }
 
     [Theory]
