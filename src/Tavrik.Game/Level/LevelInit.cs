@@ -78,7 +78,7 @@ public sealed class LevelInit : Component
             Create(UIResource);
         }
 
-        if (createGameCamera && World.FindObjectOfType<SimpleFollowCamera>() is null)
+        if (createGameCamera && World.FindObjectOfType<CameraFollow>() is null)
         {
             Create(GameCameraResource);
         }

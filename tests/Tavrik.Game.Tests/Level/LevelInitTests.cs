@@ -24,7 +24,7 @@ public sealed class LevelInitTests
         Stub(LevelInit.AudioPlayerResource, o => o.AddComponent<AudioPlayer>());
         Stub("InputManager", o => o.AddComponent<InputManager>());
         Stub(LevelInit.UIResource, o => o.AddComponent<UIManager>());
-        Stub(LevelInit.GameCameraResource, o => o.AddComponent<SimpleFollowCamera>());
+        Stub(LevelInit.GameCameraResource, o => o.AddComponent<CameraFollow>());
     }
 
     public static TheoryData<string, string> WhatTheSceneBrings => new()
