@@ -1,6 +1,7 @@
 using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.UI;
@@ -27,12 +28,19 @@ public static class LevelUiTemplate
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var manager = root.AddComponent<UIManager>();
         var menu = MenuManager.instance;
-        var touchControls = menu.IsAlive() && menu.touchScreenControls is { } shared ? shared : TouchControlsBuilder.Build(ui, root.Transform);
+        var hasMenu = menu.IsAlive();
+        var touchControls = hasMenu && menu!.touchScreenControls is { } shared ? shared : TouchControlsBuilder.Build(ui, root.Transform);
+
+        // The results panels belong to the interface root; a level started without one gets its own copies.
+        var levelComplete = hasMenu && menu!.lc is { } panel ? panel : ResultPanelsBuilder.BuildLevelComplete(ui, root.Transform);
+        var levelFail = (hasMenu ? menu!.GameObject.GetComponentInChildren<LevelFail>(includeInactive: true)?.GameObject : null)
+            ?? ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         manager.UIMenus =
         [
             new UI_Screen { UI_Name = UIManager.TouchScreenControlsName, UI_Object = touchControls, showTouchControls = true },
             new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = GameOverScreenBuilder.Build(ui, root.Transform) },
-            new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = LevelCompleteScreenBuilder.Build(ui, root.Transform) },
+            new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
+            new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = levelComplete.GameObject },
         ];
 
         // Last child, so it draws over every screen.
