@@ -5,7 +5,7 @@ using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Menus;
 
-/// <summary>The "LevelComplete" screen: the results panel over the dimmed stage.</summary>
+/// <summary>The "LevelComplete" screen of a level played without the interface root: its title over the dimmed stage.</summary>
 public static class LevelCompleteScreenBuilder
 {
     public const string Title = "LEVEL COMPLETE";

@@ -39,7 +39,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void The_screens_survive_the_next_level_and_share_the_interface_roots_touch_controls()
+    public void The_screens_survive_the_next_level_and_are_the_interface_roots_touch_controls_and_result_panels()
     {
         var game = new GameFixture();
         game.EnterTheme(0);
@@ -51,6 +51,10 @@ public sealed class LevelStartTests
         Assert.Same(screens, UIManager.instance);
         Assert.Equal(1, Count<UIManager>(game));
         Assert.Same(MenuManager.instance!.touchScreenControls, touch);
+        Assert.Equal(
+            [(UIManager.TouchScreenControlsName, "TouchScreenControls"), (UIManager.GameOverName, "GameOver"), (UIManager.LevelCompleteName, "LevelCompletePanel"), (UIManager.GameOverName, "LevelFailPanel")],
+            screens.UIMenus.Select(s => (s.UI_Name, s.UI_Object!.Name)));
+        Assert.Same(MenuManager.instance.lc!.GameObject, screens.UIMenus[2].UI_Object);
         Assert.True(touch!.ActiveSelf);
         Assert.Equal(game.World.Scenes.Persistent, screens.GameObject.Scene);
         Assert.Equal("Music_Theme4", game.World.FindObjectOfType<LevelInit>()!.LevelMusic);
