@@ -69,6 +69,7 @@ public sealed class LevelStartTests
         game.EnterTheme(2);
 
         var image = UIManager.instance!.UI_fader!.img!;
+        Assert.Equal((true, 1f), (image.Enabled, image.Alpha));
         game.RunSeconds(0.35f);
         Assert.True(image.Enabled && image.Alpha > 0.8f, $"fader at {image.Alpha}");
         game.RunSeconds(0.6f);
