@@ -76,6 +76,22 @@ public sealed class LevelStartTests
         Assert.False(image.Enabled);
     }
 
+    [Theory]
+    [InlineData("AudioPlayer")]
+    [InlineData("InputManager")]
+    [InlineData("UI")]
+    [InlineData("GameCamera")]
+    [InlineData("HitEffect")]
+    public void The_named_templates_exist(string name) => Assert.True(new GameFixture().World.Resources.Contains(name));
+
+    [Fact]
+    public void The_settings_asset_holds_the_game_defaults()
+    {
+        var settings = new GameFixture().World.Resources.LoadAsset<GameSettings>("GameSettings")!;
+
+        Assert.Equal((1f, 60, false, 0.7f, 0.9f), (settings.timeScale, settings.framerate, settings.showFPSCounter, settings.MusicVolume, settings.SFXVolume));
+    }
+
     private static int Count<T>(GameFixture game)
         where T : class
     {
