@@ -10,7 +10,8 @@ namespace Tavrik.Content.Menus;
 
 /// <summary>
 /// The "UI" resource: the in-level screen manager with its screens and the fader, on a canvas above the menu's.
-/// It survives scene loads; a second copy removes itself. The touch controls are the interface root's when there is one.
+/// It survives scene loads; a second copy removes itself. Where the interface root exists, its touch controls and
+/// result panels are the screens (the level-failed panel joins the game-over screen), so each exists once.
 /// </summary>
 public static class LevelUiTemplate
 {
@@ -39,8 +40,8 @@ public static class LevelUiTemplate
         [
             new UI_Screen { UI_Name = UIManager.TouchScreenControlsName, UI_Object = touchControls, showTouchControls = true },
             new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = GameOverScreenBuilder.Build(ui, root.Transform) },
-            new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
             new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = levelComplete.GameObject },
+            new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
         ];
 
         // Last child, so it draws over every screen.

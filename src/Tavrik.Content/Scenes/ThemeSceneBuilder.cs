@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Globalization;
+using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
