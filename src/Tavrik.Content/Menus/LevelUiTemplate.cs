@@ -44,6 +44,8 @@ public static class LevelUiTemplate
             new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
         ];
 
+        HandPointerBuilder.Build(ui, root.Transform);
+
         // Last child, so it draws over every screen.
         manager.UI_fader = FaderBuilder.Build(ui, root.Transform);
         return root;

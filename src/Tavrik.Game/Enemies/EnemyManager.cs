@@ -1,10 +1,17 @@
 using Tavrik.Engine.Core;
+using Tavrik.Game.Level;
 
 namespace Tavrik.Game.Enemies;
 
-/// <summary>Class-level registry of the enemies of the run, in registration order.</summary>
+/// <summary>
+/// Class-level registry of the enemies of the run, in registration order. It hands out tactics so that only a few
+/// enemies engage the player at once while the others wait their turn at a medium distance.
+/// </summary>
 public static class EnemyManager
 {
+    /// <summary>How many enemies engage at once when the scene has no wave system.</summary>
+    public const int DefaultMaxAttackers = 3;
+
     /// <summary>Every registered enemy; entries of removed objects may linger and count as absent.</summary>
     public static readonly List<GameObject> enemyList = [];
 
@@ -23,14 +30,82 @@ public static class EnemyManager
         }
     }
 
-    public static void RemoveEnemyFromList(GameObject enemy) => enemyList.Remove(enemy);
+    /// <summary>The first <see cref="MaxEnemyAttacking"/> active enemies engage; the rest hold the medium distance.</summary>
+    public static void SetEnemyTactics()
+    {
+        getActiveEnemies();
+        if (activeEnemies.Count == 0)
+        {
+            return;
+        }
 
-    /// <summary>The fight is over: the registry forgets every enemy.</summary>
-    public static void PlayerHasDied() => enemyList.Clear();
+        var limit = MaxEnemyAttacking(activeEnemies[0].World);
+        for (var i = 0; i < activeEnemies.Count; i++)
+        {
+            AI(activeEnemies[i])?.SetEnemyTactic(i < limit ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+        }
+    }
+
+    /// <summary>The level's attacker limit, from the scene's wave system.</summary>
+    public static int MaxEnemyAttacking(World world) =>
+        world.FindObjectOfType<EnemyWaveSystem>()?.MaxAttackers ?? DefaultMaxAttackers;
+
+    /// <summary>
+    /// A hit enemy engages, and the longest-registered other enemy goes back to waiting, whatever it was doing;
+    /// so hitting two waiting enemies in turn leaves four engaging until the next death re-assigns tactics.
+    /// </summary>
+    public static void setAgressive(GameObject enemy)
+    {
+        AI(enemy)?.SetEnemyTactic(ENEMYTACTIC.ENGAGE);
+        foreach (var other in activeEnemies)
+        {
+            if (other != enemy)
+            {
+                AI(other)?.SetEnemyTactic(ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+                return;
+            }
+        }
+    }
+
+    public static void RemoveEnemyFromList(GameObject enemy)
+    {
+        enemyList.Remove(enemy);
+        SetEnemyTactics();
+    }
+
+    public static void ForceEnemyTactic(ENEMYTACTIC tactic)
+    {
+        getActiveEnemies();
+        foreach (var enemy in activeEnemies)
+        {
+            AI(enemy)?.SetEnemyTactic(tactic);
+        }
+    }
+
+    public static void DisableAllEnemyAIs()
+    {
+        getActiveEnemies();
+        foreach (var enemy in activeEnemies)
+        {
+            if (AI(enemy) is { } ai)
+            {
+                ai.enableAI = false;
+            }
+        }
+    }
+
+    /// <summary>The fight is over: every enemy stands idle and the registry forgets them all.</summary>
+    public static void PlayerHasDied()
+    {
+        DisableAllEnemyAIs();
+        enemyList.Clear();
+    }
 
     internal static void ResetForTests()
     {
         enemyList.Clear();
         activeEnemies.Clear();
     }
+
+    private static EnemyAI? AI(GameObject enemy) => enemy.IsAlive() ? enemy.GetComponent<EnemyAI>() : null;
 }

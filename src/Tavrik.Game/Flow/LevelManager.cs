@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Game.Flow;
@@ -19,6 +20,9 @@ public sealed class LevelManager : Component
     public int testLevelNum;
 
     public GameObject? levelIns;
+
+    /// <summary>The wave system of the level in play.</summary>
+    public EnemyWaveSystem? currentLevelEnemyWaveSystem;
 
     public GameObject? player;
 
@@ -54,6 +58,12 @@ public sealed class LevelManager : Component
         if (!levelIns.ActiveSelf)
         {
             levelIns.SetActive(true);
+        }
+
+        currentLevelEnemyWaveSystem = levelIns.GetComponentInChildren<EnemyWaveSystem>();
+        if (currentLevelEnemyWaveSystem is null)
+        {
+            Log.Error($"level {n} has no EnemyWaveSystem");
         }
     }
 }

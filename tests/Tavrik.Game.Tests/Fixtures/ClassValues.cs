@@ -36,5 +36,6 @@ public static class ClassValues
         PlayerCombat.ResetForTests();
         PlayerSpawnPoint.ResetForTests();
         EnemyManager.ResetForTests();
+        EnemyActions.ResetForTests();
     }
 }

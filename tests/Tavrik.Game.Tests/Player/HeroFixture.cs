@@ -27,7 +27,7 @@ internal sealed class HeroFixture : IDisposable
     {
         ResetClassValues();
         World = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(LogLines) });
-        Sounds = new SoundProbe(World, "HeroJump", "ClubBreak");
+        Sounds = new SoundProbe(World, "HeroJump", "ClubBreak", "EnemyDeath", "EnemyGroundPunchHit", "Drop", "DefendHit");
         Host = new HeadlessHost(World);
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 10f));
         using (World.BeginBuild())
@@ -98,15 +98,7 @@ internal sealed class HeroFixture : IDisposable
     public static DamageObject Attack(string trigger, float duration = 0.3f) =>
         new(10, null) { animTrigger = trigger, duration = duration, CollSize = 1f, collDistance = 0.8f, collHeight = 1f };
 
-    public static void ResetClassValues()
-    {
-        InputManager.ResetClassValues();
-        GlobalAudioPlayer.audioPlayer = null;
-        HealthSystem.ResetForTests();
-        EnemyManager.ResetForTests();
-        PlayerCombat.ResetForTests();
-        PlayerSpawnPoint.ResetForTests();
-    }
+    public static void ResetClassValues() => ClassValues.Reset();
 
     public void Step(int frames = 1) => Host.RunFrames(frames, Frame);
 

@@ -1,0 +1,166 @@
+using Tavrik.Engine.Core;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Player;
+
+namespace Tavrik.Game.Bot;
+
+/// <summary>
+/// Runs a range of levels with the bot as the player: launches each the way the command line does, lets the bot
+/// fight until the level is won, lost or out of time, writes one summary line, and moves on. It survives the scene
+/// loads, so a window host can step it as well as the headless runner.
+/// </summary>
+public sealed class AutoplayDirector : Component
+{
+    /// <summary>Real seconds a level may take to load before it counts as unfinished.</summary>
+    public const double LoadSeconds = 30;
+
+    /// <summary>Real seconds the result stays on screen before the next level starts.</summary>
+    public const double ResultSeconds = 4.5;
+
+    public int fromLevel = 1;
+
+    public int toLevel = 1;
+
+    public int hero;
+
+    /// <summary>Game seconds a level may last before it counts as unfinished.</summary>
+    public float levelSecondsLimit = AutoplayRun.DefaultLevelSeconds;
+
+    public Action<string>? writeLine;
+
+    private readonly List<LevelRunSummary> _results = [];
+    private AutoplayPhase _phase = AutoplayPhase.Launch;
+    private PlayerBot? _bot;
+    private LevelManager? _previous;
+    private int _level;
+    private float _levelStart;
+    private double _waitUntil;
+
+    public IReadOnlyList<LevelRunSummary> Results => _results;
+
+    public bool Finished => _phase == AutoplayPhase.Done;
+
+    /// <summary>Every level of the range was cleared (false until the run is over).</summary>
+    public bool AllCleared => Finished && _results.Count > 0 && _results.TrueForAll(r => r.Cleared);
+
+    /// <summary>The run is cut short: the level in play counts as unfinished and the rest are not played.</summary>
+    public void Abandon()
+    {
+        if (_phase is AutoplayPhase.Loading or AutoplayPhase.Playing)
+        {
+            Report(LevelRunSummary.Unfinished);
+        }
+
+        _phase = AutoplayPhase.Done;
+    }
+
+    protected override void Awake()
+    {
+        World.DontDestroyOnLoad(GameObject);
+        _bot = GetComponent<PlayerBot>();
+    }
+
+    protected override void Start()
+    {
+        _level = fromLevel;
+        _bot?.Seed(World.Random.Seed);
+        SetBot(false);
+    }
+
+    protected override void Update()
+    {
+        var now = World.Time.RealTime;
+        switch (_phase)
+        {
+            case AutoplayPhase.Launch:
+                Launch(now);
+                break;
+            case AutoplayPhase.Loading when LevelRunning():
+                _phase = AutoplayPhase.Playing;
+                _levelStart = Time.Time;
+                SetBot(true);
+                break;
+            case AutoplayPhase.Loading when now >= _waitUntil:
+                Log.Error($"autoplay: level {_level} did not start within {LoadSeconds} s");
+                Finish(LevelRunSummary.Unfinished, now);
+                break;
+            case AutoplayPhase.Playing:
+                Judge(now);
+                break;
+            case AutoplayPhase.Leaving when now >= _waitUntil:
+                _level++;
+                _phase = AutoplayPhase.Launch;
+                break;
+        }
+    }
+
+    private void Launch(double now)
+    {
+        if (_level > toLevel)
+        {
+            _phase = AutoplayPhase.Done;
+            return;
+        }
+
+        _previous = LevelManager.instance;
+        _waitUntil = now + LoadSeconds;
+        _phase = AutoplayPhase.Loading;
+        if (!DirectLaunch.Start(World, _level, hero))
+        {
+            Finish(LevelRunSummary.Unfinished, now);
+        }
+    }
+
+    /// <summary>The new level's controller has built it and the hero stands in it.</summary>
+    private bool LevelRunning() =>
+        LevelManager.instance is { } manager && manager.IsAlive() && manager != _previous && manager.levelIns.IsAlive()
+        && PlayerCombat.instance.IsAlive();
+
+    private void Judge(double now)
+    {
+        var combat = PlayerCombat.instance;
+        var waves = LevelManager.instance?.currentLevelEnemyWaveSystem;
+        if (!combat.IsAlive() || combat.isDead)
+        {
+            Finish(LevelRunSummary.Failed, now);
+        }
+        else if (waves.IsAlive() && waves.currentWave >= waves.EnemyWaves.Length)
+        {
+            Finish(LevelRunSummary.Complete, now);
+        }
+        else if (Time.Time - _levelStart > levelSecondsLimit)
+        {
+            Finish(LevelRunSummary.Unfinished, now);
+        }
+    }
+
+    private void Finish(string result, double now)
+    {
+        Report(result);
+        SetBot(false);
+        _waitUntil = now + ResultSeconds;
+        _phase = AutoplayPhase.Leaving;
+    }
+
+    private void Report(string result)
+    {
+        var combat = PlayerCombat.instance;
+        var health = combat.IsAlive() ? combat.GetComponent<HealthSystem>() : null;
+        var playing = _phase == AutoplayPhase.Playing;
+        var waves = playing ? LevelManager.instance?.currentLevelEnemyWaveSystem : null;
+        var cleared = waves.IsAlive() ? Math.Min(waves.currentWave, waves.EnemyWaves.Length) : 0;
+        var seconds = playing ? Time.Time - _levelStart : 0f;
+        var summary = new LevelRunSummary(_level, result, seconds, health?.CurrentHp ?? 0f, cleared);
+        _results.Add(summary);
+        writeLine?.Invoke(summary.ToJson());
+    }
+
+    private void SetBot(bool on)
+    {
+        if (_bot is not null)
+        {
+            _bot.Enabled = on;
+        }
+    }
+}
