@@ -18,6 +18,9 @@ public static class ContentData
     private static readonly Lazy<IReadOnlyList<HeroDefinition>> HeroList =
         new(() => Read<HeroFile>("heroes.json").Heroes);
 
+    private static readonly Lazy<IReadOnlyDictionary<string, IReadOnlyList<ShapePart>>> PropTable =
+        new(() => Read<PropFile>("props.json").Props);
+
     private static readonly Lazy<MenuSettings> Settings = new(() => Read<MenuSettingsFile>("settings.json").ToSettings());
 
     public static IReadOnlyList<ThemeDefinition> Themes => ThemeList.Value;
@@ -25,6 +28,9 @@ public static class ContentData
     public static IReadOnlyList<HeroDefinition> Heroes => HeroList.Value;
 
     public static MenuSettings Menu => Settings.Value;
+
+    /// <summary>Scenery props by name: the parts each is drawn with, origin on the ground.</summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<ShapePart>> Props => PropTable.Value;
 
     /// <summary>Authored data ships inside the assembly, so a failure here is a build fault, not a player's.</summary>
     public static T Read<T>(string fileName) => Parse<T>(ReadText(fileName), fileName);
@@ -44,6 +50,8 @@ public static class ContentData
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new InvalidDataException($"{what} is empty");
 
     private sealed record ThemeFile(IReadOnlyList<ThemeDefinition> Themes);
+
+    private sealed record PropFile(Dictionary<string, IReadOnlyList<ShapePart>> Props);
 
     private sealed record HeroFile(IReadOnlyList<HeroDefinition> Heroes);
 

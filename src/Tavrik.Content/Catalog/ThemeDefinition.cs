@@ -1,6 +1,6 @@
 namespace Tavrik.Content.Catalog;
 
-/// <summary>One world: its name, story and palette (colours as #RRGGBB).</summary>
+/// <summary>One world: its name, story, palette (colours as #RRGGBB), light and scenery.</summary>
 public sealed record ThemeDefinition(
     string Name,
     string Story,
@@ -9,4 +9,6 @@ public sealed record ThemeDefinition(
     string Wall,
     string Accent,
     string Light,
-    string Fog);
+    string Fog,
+    ThemeLighting Lighting,
+    ThemeScenery Scenery);

@@ -21,16 +21,19 @@ public static class SceneLighting
 
     public static void AddSkyAndLight(World world, ThemeDefinition theme)
     {
+        var lighting = theme.Lighting;
         var environment = world.CreateObject("Environment").AddComponent<SceneEnvironment>();
         environment.SkyTop = Rgba.FromHex(theme.Sky[0]);
         environment.SkyBottom = Rgba.FromHex(theme.Sky[^1]);
         environment.FogColor = Rgba.FromHex(theme.Fog);
-        environment.FogDensity = 0.012f;
+        environment.FogDensity = Math.Max(0f, lighting.FogDensity);
 
         var sun = world.CreateObject("Directional Light").AddComponent<DirectionalLight>();
-        sun.Direction = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
+        var d = lighting.SunDirection;
+        sun.Direction = d.Count == 3 ? new Vector3(d[0], d[1], d[2]) : -Vector3.UnitY;
         sun.Color = Rgba.FromHex(theme.Light);
-        sun.Intensity = 1f;
-        sun.Ambient = Rgba.Lerp(Rgba.FromHex(theme.Sky[0]), Rgba.FromHex(theme.Ground), 0.5f);
+        sun.Intensity = lighting.SunIntensity;
+        var fill = Rgba.Lerp(Rgba.FromHex(theme.Sky[0]), Rgba.FromHex(theme.Ground), 0.5f);
+        sun.Ambient = Rgba.Lerp(Rgba.Black, fill, lighting.Ambient);
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Content.Scenes;
 
-/// <summary>The ground, walls and backdrop of a level, in its theme's colours, with the colliders that hold the fight in.</summary>
+/// <summary>
+/// The ground, path, end walls and scenery of a level in its theme's look, with the colliders that hold the fight in.
+/// </summary>
 public static class StageBuilder
 {
     /// <summary>The stage runs from here toward smaller X, which is screen right, the way a hero starts facing.</summary>
@@ -19,45 +22,52 @@ public static class StageBuilder
 
     private const float WallHeight = 3f;
 
-    public static GameObject Build(World world, ThemeDefinition theme, string name)
+    // The ground reaches a little toward the camera, and back as far as the theme says.
+    private const float GroundFront = 10f;
+
+    public static GameObject Build(World world, ThemeDefinition theme, string name, float length = StageLength, int seed = 1)
     {
         var root = world.CreateObject(name);
-        var ground = Rgba.FromHex(theme.Ground);
-        var wall = Rgba.FromHex(theme.Wall);
-        var accent = Rgba.FromHex(theme.Accent);
-        var centreX = StageStart - (StageLength * 0.5f);
-        var span = StageLength + 20f;
+        var palette = ThemePalette.Of(theme);
+        var end = StageStart - length;
+        var centreX = StageStart - (length * 0.5f);
+        var back = -Math.Max(theme.Scenery.GroundDepth, DepthHalf + 1f);
+        var span = length + (2f * (SceneryBuilder.Overhang - back));
 
-        Solid(Shapes.Add(world, "Ground", root.Transform, Primitive.Box, new Vector3(centreX, -0.25f, 0f), new Vector3(span, 0.5f, 16f), ground));
-        Shapes.Add(world, "Path", root.Transform, Primitive.Box, new Vector3(centreX, 0.01f, 0f), new Vector3(span, 0.02f, DepthHalf * 2f),
-            Rgba.Lerp(ground, wall, 0.25f));
-        Shapes.Add(world, "BackWall", root.Transform, Primitive.Box, new Vector3(centreX, 2f, -DepthHalf - 2.5f), new Vector3(span, 4f, 1f), wall);
-        var endWall = Rgba.Lerp(wall, Rgba.Black, 0.2f);
-        Solid(Shapes.Add(world, "StartWall", root.Transform, Primitive.Box, new Vector3(StageStart + 1f, WallHeight * 0.5f, 0f), new Vector3(1f, WallHeight, 12f), endWall));
-        Solid(Shapes.Add(world, "EndWall", root.Transform, Primitive.Box, new Vector3(StageEnd - 1f, WallHeight * 0.5f, 0f), new Vector3(1f, WallHeight, 12f), endWall));
+        Solid(Shapes.Add(world, "Ground", root.Transform, Primitive.Box, new Vector3(centreX, -0.25f, (GroundFront + back) * 0.5f),
+            new Vector3(span, 0.5f, GroundFront - back), Rgba.FromHex(theme.Ground)));
+        var path = palette.Resolve(theme.Scenery.Path);
+        if (path is null)
+        {
+            world.Log.Error($"{theme.Name}: unknown path colour '{theme.Scenery.Path}'; the ground colour is used");
+        }
+
+        Shapes.Add(world, "Path", root.Transform, Primitive.Box, new Vector3(centreX, 0.01f, 0f), new Vector3(length + 40f, 0.02f, DepthHalf * 2f),
+            path ?? Rgba.FromHex(theme.Ground));
+        EndWall(root.Transform, "StartWall", StageStart + 1f, theme, palette);
+        EndWall(root.Transform, "EndWall", end - 1f, theme, palette);
         DepthLimit(world, root.Transform, "BackLimit", -1f, centreX, span);
         DepthLimit(world, root.Transform, "FrontLimit", 1f, centreX, span);
-
-        // Rows of pillars and far hills give the scroll depth.
-        for (var x = StageStart; x >= StageEnd; x -= 8f)
-        {
-            Shapes.Add(world, "Pillar", root.Transform, Primitive.Cylinder, new Vector3(x, 2.5f, -DepthHalf - 1.6f), new Vector3(0.7f, 5f, 0.7f), Rgba.Lerp(wall, accent, 0.2f));
-            Shapes.Add(world, "PillarCap", root.Transform, Primitive.Box, new Vector3(x, 5.1f, -DepthHalf - 1.6f), new Vector3(1.1f, 0.3f, 1.1f), accent);
-        }
-
-        for (var x = StageStart + 10f; x >= StageEnd - 10f; x -= 14f)
-        {
-            Shapes.Add(world, "Hill", root.Transform, Primitive.Sphere, new Vector3(x, -2f, -22f), new Vector3(16f, 9f, 8f), Rgba.Lerp(ground, Rgba.FromHex(theme.Fog), 0.55f));
-        }
-
+        SceneryBuilder.Build(world, root.Transform, theme, end, StageStart, seed);
         return root;
     }
 
-    /// <summary>Makes a drawn box solid ground or wall for bodies and for the hero's ground and wall probes.</summary>
+    /// <summary>Makes a drawn box solid ground or wall for bodies and for the units' ground and wall probes.</summary>
     private static void Solid(ShapeRenderer shape)
     {
         shape.GameObject.Layer = Layers.Environment;
         shape.GameObject.AddComponent<BoxCollider>().Size = shape.Size;
+    }
+
+    /// <summary>An unseen wall across the strip, dressed with the theme's edge prop.</summary>
+    private static void EndWall(Transform root, string name, float x, ThemeDefinition theme, NamedColors palette)
+    {
+        var wall = root.GameObject.World.CreateObject(name, root);
+        wall.Layer = Layers.Environment;
+        wall.Transform.LocalPosition = new Vector3(x, WallHeight * 0.5f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, WallHeight, (DepthHalf + 1f) * 2f);
+        var colors = palette.Copy().With("main", palette.Resolve("wall")!.Value).With("detail", palette.Resolve("accent")!.Value);
+        SceneryBuilder.Place(wall.Transform, theme.Scenery.Edge, new Vector3(0f, -WallHeight * 0.5f, 0f), Vector3.One, 0f, colors);
     }
 
     /// <summary>An unseen wall along the play axis just outside the walkable strip, on the given side.</summary>

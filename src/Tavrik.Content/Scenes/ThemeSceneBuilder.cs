@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
@@ -20,27 +21,24 @@ public static class ThemeSceneBuilder
     /// <summary>Where the hero appears: just inside the start wall, in the middle of the strip, dropping a little onto the ground.</summary>
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
 
-    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes)
+    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels));
     }
 
-    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes)
+    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
     {
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
+
         // The level manager reads the hero from the spawn point, so the spawn point comes first.
         var spawn = world.CreateObject("PlayerSpawnPoint");
         spawn.Transform.Position = SpawnPosition;
         spawn.AddComponent<PlayerSpawnPoint>().playersList.AddRange(heroes.Templates);
 
-        var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
-        for (var n = 1; n <= LevelNumbering.LevelCount; n++)
-        {
-            manager.levelsList.Add(LevelTemplate(n));
-        }
+        world.CreateObject("LevelManager").AddComponent<LevelManager>().levelsList.AddRange(levels.All);
     }
 
     /// <summary>The theme's world as its picture on the theme page shows it: sky, light and a stage seen at an angle.</summary>
@@ -68,12 +66,5 @@ public static class ThemeSceneBuilder
         var start = obj.AddComponent<SceneStartCalls>();
         start.onStart += init.PlayMusic;
         start.onStart += init.ShowMenuAtStart;
-    }
-
-    private static Prefab LevelTemplate(int levelNumber)
-    {
-        var theme = ContentData.Themes[LevelNumbering.SceneOf(levelNumber) - 1];
-        var name = "Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
-        return new Prefab(name, world => StageBuilder.Build(world, theme, name));
     }
 }

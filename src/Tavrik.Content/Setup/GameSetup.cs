@@ -1,7 +1,9 @@
 using Tavrik.Content.Audio;
 using Tavrik.Content.Effects;
+using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Input;
+using Tavrik.Content.Layouts;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
@@ -26,10 +28,11 @@ public static class GameSetup
         GameEnums.Store = world.Prefs;
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
+        var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);
         world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
-            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes));
+            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes, levels));
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());

@@ -46,8 +46,9 @@ public sealed class ThemeSceneTests : IDisposable
 
         Walk(new Vector2(1f, 0f), seconds: 4f);
 
+        // The first wave's demons and its area box stand a few metres on.
         var hero = _hero.Transform.Position;
-        Assert.True(hero.X < ThemeSceneBuilder.SpawnPosition.X - 10f, $"walked toward screen right to {hero.X}");
+        Assert.True(hero.X < ThemeSceneBuilder.SpawnPosition.X - 5f, $"walked toward screen right to {hero.X}");
         // The follower trails a walking hero by about speed / DampX.
         Assert.InRange(camera.Position.X - hero.X, 0f, 2f);
         Assert.Equal(hero.Y + 1.9f, camera.Position.Y, 0.01f);

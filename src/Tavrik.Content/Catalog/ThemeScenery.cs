@@ -1,0 +1,7 @@
+namespace Tavrik.Content.Catalog;
+
+/// <summary>What a world's stage is dressed with: the path's colour, the props at its two ends and rows of props.</summary>
+/// <param name="Path">Colour of the fighting strip: a palette name or #RRGGBB.</param>
+/// <param name="Edge">Prop standing at both ends of the stage, over its invisible walls.</param>
+/// <param name="GroundDepth">How far back from the centre line the ground reaches (a cliff or a platform ends sooner).</param>
+public sealed record ThemeScenery(string Path, string Edge, IReadOnlyList<PropRow> Rows, float GroundDepth = 70f);

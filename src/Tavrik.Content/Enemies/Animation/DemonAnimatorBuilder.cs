@@ -1,0 +1,99 @@
+using Tavrik.Engine.Animation;
+
+namespace Tavrik.Content.Enemies.Animation;
+
+/// <summary>
+/// The one controller every demon shares: breathing, prowling and backing off by "MovementSpeed", every attack,
+/// the flinches and the block, the knockdown sequence and death, which holds while "isDead" is set.
+/// </summary>
+public static class DemonAnimatorBuilder
+{
+    private const float SnapFade = 0.05f;
+    private const float Fade = 0.1f;
+    private const float SoftFade = 0.15f;
+
+    // "MovementSpeed" is the squared walking speed, negative while backing off.
+    private const float Moving = 0.1f;
+
+    public static AnimatorController Build()
+    {
+        var controller = new AnimatorController("Demon");
+        AddParameters(controller);
+        var idle = controller.AddState(DemonParameters.Idle, DemonLocomotionClips.Idle());
+        var walk = controller.AddState(DemonParameters.Walk, DemonLocomotionClips.Walk());
+        var walkBack = controller.AddState(DemonParameters.WalkBack, DemonLocomotionClips.WalkBack());
+        controller.DefaultState = idle;
+
+        controller.AddAnyStateTransition(controller.AddState(DemonParameters.Death, DemonReactionClips.Death()), SoftFade).When(DemonParameters.Death);
+
+        // Ready sets "Idle" on every return, even while idle (every frame an enemy waits to strike again): taking it
+        // again from idle uses it up, so a stale one can never cut the next action short.
+        controller.AddAnyStateTransition(idle, Fade, canTransitionToSelf: true)
+            .When(DemonParameters.Idle)
+            .When(DemonParameters.IsDead, AnimatorConditionMode.IfNot);
+
+        foreach (var (trigger, clip) in DemonMoves.All)
+        {
+            OneShot(controller, trigger, clip(), SnapFade, idle);
+        }
+
+        OneShot(controller, DemonParameters.Throw, ThrowClip.Build(), SnapFade, idle);
+        OneShot(controller, DemonParameters.Hit1, DemonReactionClips.HeadHit(), SnapFade, idle);
+        OneShot(controller, DemonParameters.Hit2, DemonReactionClips.BodyHit(), SnapFade, idle);
+        OneShot(controller, DemonParameters.Defend, DemonReactionClips.Defend(), SnapFade, idle);
+        OneShot(controller, DemonParameters.StandUp, DemonKnockdownClips.StandUp(), Fade, idle);
+
+        // The knockdown poses hold until the next trigger of the sequence; a blow on the ground lands even on the dead.
+        Holding(controller, DemonParameters.KnockDownUp, DemonKnockdownClips.Up(), SnapFade, whileAlive: true);
+        Holding(controller, DemonParameters.KnockDownDown, DemonKnockdownClips.Down(), Fade, whileAlive: true);
+        Holding(controller, DemonParameters.KnockDownEnd, DemonKnockdownClips.End(), SnapFade, whileAlive: true);
+        Holding(controller, DemonParameters.GroundHit, DemonKnockdownClips.GroundHit(), SnapFade, whileAlive: false);
+
+        idle.AddTransition(walk, Fade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
+        idle.AddTransition(walkBack, Fade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Less, -Moving);
+        walk.AddTransition(idle, SoftFade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Less, Moving);
+        walkBack.AddTransition(idle, SoftFade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Greater, -Moving);
+        return controller;
+    }
+
+    private static void AddParameters(AnimatorController controller)
+    {
+        controller
+            .AddFloat(DemonParameters.MovementSpeed)
+            .AddBool(DemonParameters.IsDead)
+            .AddTrigger(DemonParameters.Idle)
+            .AddTrigger(DemonParameters.Death)
+            .AddTrigger(DemonParameters.Hit1)
+            .AddTrigger(DemonParameters.Hit2)
+            .AddTrigger(DemonParameters.Defend)
+            .AddTrigger(DemonParameters.KnockDownUp)
+            .AddTrigger(DemonParameters.KnockDownDown)
+            .AddTrigger(DemonParameters.KnockDownEnd)
+            .AddTrigger(DemonParameters.GroundHit)
+            .AddTrigger(DemonParameters.StandUp)
+            .AddTrigger(DemonParameters.Throw);
+        foreach (var (trigger, _) in DemonMoves.All)
+        {
+            controller.AddTrigger(trigger);
+        }
+    }
+
+    /// <summary>An action any living state can cut into (again from itself), back to idle when its clip is done.</summary>
+    private static void OneShot(AnimatorController controller, string trigger, AnimationClip clip, float fade, AnimatorState idle)
+    {
+        var state = Holding(controller, trigger, clip, fade, whileAlive: true);
+        state.AddTransition(idle, SoftFade, exitTime: 1f);
+    }
+
+    private static AnimatorState Holding(AnimatorController controller, string trigger, AnimationClip clip, float fade, bool whileAlive)
+    {
+        var state = controller.AddState(trigger, clip);
+        var enter = controller.AddAnyStateTransition(state, fade, canTransitionToSelf: true).When(trigger);
+        if (whileAlive)
+        {
+            enter.When(DemonParameters.IsDead, AnimatorConditionMode.IfNot);
+        }
+
+        return state;
+    }
+}

@@ -1,0 +1,28 @@
+using Tavrik.Content.Audio;
+using System.Numerics;
+using Tavrik.Content.Heroes.Animation;
+using Tavrik.Engine.Animation;
+
+namespace Tavrik.Content.Enemies.Animation;
+
+/// <summary>A boss's overarm throw of its power-up; what it throws comes with the power-up itself.</summary>
+public static class ThrowClip
+{
+    public const float Length = 0.8f;
+
+    public static AnimationClip Build()
+    {
+        var windUp = DemonPoses.Crouch
+            .Body(new Vector3(0f, -0.1f, -0.06f), new Vector3(6f, 0f, 0f), new Vector3(4f, 32f, 0f), new Vector3(-26f, -24f, 0f))
+            .ArmR(new Vector3(-160f, 0f, 40f), new Vector3(-84f, 0f, 0f))
+            .Stance(0.2f, -0.26f);
+        var release = DemonPoses.Crouch
+            .Body(new Vector3(0f, -0.16f, 0.1f), new Vector3(12f, 0f, 0f), new Vector3(32f, -30f, 0f), new Vector3(-24f, 26f, 0f))
+            .ArmR(new Vector3(-96f, -20f, 4f), new Vector3(-6f, 0f, 0f))
+            .Stance(0.3f, -0.22f);
+        return new AnimationClip(DemonParameters.Throw, Length)
+            .Keys((0f, DemonPoses.Crouch), (0.3f, windUp), (0.45f, release), (Length, DemonPoses.Crouch))
+            .Event(0.22f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
+            .Event(Length, HeroEvents.Ready);
+    }
+}

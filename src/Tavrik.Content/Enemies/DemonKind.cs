@@ -1,0 +1,18 @@
+using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes.Tuning;
+
+namespace Tavrik.Content.Enemies;
+
+/// <summary>One kind of normal demon: its size, toughness per theme, fighting values, attacks and the parts it is drawn with.</summary>
+/// <param name="Scale">Overall size of the shared rig.</param>
+/// <param name="Radius">Radius of its body capsule.</param>
+/// <param name="Hits">Blows that put it down, one per theme.</param>
+/// <param name="Parts">Shapes by bone name; a name ending in ".LR" dresses both sides.</param>
+public sealed record DemonKind(
+    string Kind,
+    float Scale,
+    float Radius,
+    IReadOnlyList<int> Hits,
+    DemonAiTuning Ai,
+    IReadOnlyList<AttackTuning> Attacks,
+    IReadOnlyDictionary<string, IReadOnlyList<ShapePart>> Parts);
