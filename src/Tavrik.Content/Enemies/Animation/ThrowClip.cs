@@ -1,5 +1,5 @@
-using Tavrik.Content.Audio;
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 
