@@ -5,10 +5,8 @@ using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
-using Tavrik.Content.Input;
 using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
-using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Player;
@@ -17,20 +15,13 @@ using Tavrik.Game.UI;
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: the level initialiser, sky and light of the theme, the camera that follows the hero,
-/// the input manager, the spawn point with every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: the level initialiser (which brings the following camera, input, sound and screens),
+/// sky and light of the theme, the spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
     /// <summary>Where the hero appears: just inside the start wall, in the middle of the strip, dropping a little onto the ground.</summary>
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
-
-    /// <summary>The camera's place relative to the hero it follows along X.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 2.7f, 7.4f);
-    private static readonly Vector3 CameraAim = new(0f, 1.1f, 0f);
-
-    /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
-    private const float CameraMargin = 5.5f;
 
     public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
     {
@@ -43,14 +34,6 @@ public static class ThemeSceneBuilder
     {
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
-        var floor = SpawnPosition with { Y = 0f };
-        var camera = SceneLighting.AddCamera(world, floor + CameraOffset, floor + CameraAim);
-        var follow = camera.GameObject.AddComponent<SimpleFollowCamera>();
-        follow.minX = LevelManager.LevelPosition.X + StageBuilder.StageEnd + CameraMargin;
-        follow.maxX = LevelManager.LevelPosition.X + StageBuilder.StageStart - CameraMargin;
-
-        // The touch controls (and the keys bound to them) drive the hero through the scene's input manager.
-        InputManagerTemplate.Build(world);
 
         // The level manager reads the hero from the spawn point, so the spawn point comes first.
         var spawn = world.CreateObject("PlayerSpawnPoint");

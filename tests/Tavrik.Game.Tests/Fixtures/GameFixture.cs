@@ -11,7 +11,7 @@ namespace Tavrik.Game.Tests.Fixtures;
 /// <summary>The whole game in a headless world, started on the menu scene.</summary>
 public sealed class GameFixture
 {
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null)
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0)
     {
         ClassValues.Reset();
         Log = new MemoryLogSink();
@@ -19,6 +19,7 @@ public sealed class GameFixture
         Launcher = new RecordingLauncher();
         World = new World(new WorldOptions
         {
+            Seed = seed,
             Log = log,
             Prefs = prefs ?? PreferenceStore.InMemory(),
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),

@@ -5,7 +5,7 @@ using Tavrik.Engine.Animation;
 namespace Tavrik.Content.Heroes.Animation;
 
 /// <summary>The mace attack and the power-up release.</summary>
-public static class SpecialClips
+public static class PowerMoveClips
 {
     private const float GadhaLength = 1f;
     private const float Grab = 0.14f;
