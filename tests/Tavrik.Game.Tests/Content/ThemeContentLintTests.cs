@@ -15,9 +15,9 @@ public sealed class ThemeContentLintTests
     /// <summary>Shapes of scenery the renderer may see at once (software GL is slow; it batches, but not for free).</summary>
     private const int SceneryBudget = 300;
 
-    // Where the follow camera of a theme scene sits relative to the hero's floor, and where it looks.
-    private static readonly Vector3 CameraOffset = new(0f, 3.1f, 8.6f);
-    private static readonly Vector3 CameraAim = new(0f, 1.15f, 0f);
+    // Where the game camera sits relative to the hero's feet as it follows, and where it looks.
+    private static readonly Vector3 CameraOffset = new(0f, 1.9f, 8f);
+    private static readonly Vector3 CameraAim = new(0f, 1.37f, 0f);
 
     public static TheoryData<int> Themes => [.. Enumerable.Range(0, LevelNumbering.ThemeCount)];
 
@@ -90,7 +90,7 @@ public sealed class ThemeContentLintTests
         }
 
         var camera = world.CreateObject("Camera").AddComponent<EngineCamera>();
-        camera.FieldOfView = 45f;
+        camera.FieldOfView = GameCameraTemplate.FieldOfView;
         var shapes = new List<ShapeRenderer>();
         world.FindObjectsOfType(shapes);
         var worst = 0;
