@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Rendering;
 using Tavrik.Game.Level;
 
 namespace Tavrik.Game.Tests.Content;
@@ -39,6 +42,37 @@ public sealed class DamagedContentTests
         Assert.Equal(entries, levels.Count);
         Assert.All(levels, Assert.Null);
         Assert.True(lines.Contains(logged), string.Join(Environment.NewLine, lines.Entries));
+    }
+
+    public static TheoryData<ShapePart?, string> FaultyParts => new()
+    {
+        { null, "an empty part" },
+        { new ShapePart("blob", [0, 0, 0], [1, 1, 1], "main"), "unknown shape 'blob'" },
+        { new ShapePart("3", [0, 0, 0], [1, 1, 1], "main"), "unknown shape '3'" },
+        { new ShapePart("box", [0, 0], [1, 1, 1], "main"), "three finite numbers" },
+        { new ShapePart("box", [0, 0, 0], [1, 1, 1], "main", Turn: [0, float.NaN, 0]), "three finite numbers" },
+        { new ShapePart("box", [0, 0, 0], [1, 0, 1], "main"), "not above 0" },
+        { new ShapePart("box", [0, 0, 0], [1, 1, 1], "mauve"), "unknown colour 'mauve'" },
+        { new ShapePart("box", [0, 0, 0], [1, 1, 1], null!), "unknown colour" },
+        { new ShapePart("box", [0, 0, 0], [1, 1, 1], "#12345"), "unknown colour" },
+        { new ShapePart("box", [0, 0, 0], [1, 1, 1], "main", Alpha: 0), "alpha 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaultyParts))]
+    public void AFaultyPartIsLeftOutAndTheRestOfItsFigureStands(ShapePart? faulty, string problem)
+    {
+        using var stage = new ContentStage();
+        var colors = new NamedColors().With("main", Rgba.White);
+        var owner = stage.World.CreateObject("Prop").Transform;
+
+        PartBuilder.Add(owner, [new ShapePart("sphere", [0, 1, 0], [1, 1, 1], "main", Mirror: true), faulty], colors);
+
+        var shapes = new List<ShapeRenderer>();
+        owner.GameObject.GetComponents(shapes);
+        Assert.Contains(problem, PartBuilder.Check(faulty, colors), StringComparison.Ordinal);
+        Assert.Equal(2, shapes.Count);
+        Assert.Single(stage.Problems);
     }
 
     [Fact]

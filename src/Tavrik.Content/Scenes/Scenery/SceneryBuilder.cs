@@ -73,9 +73,9 @@ public static class SceneryBuilder
     }
 
     /// <summary>What is wrong with a row, or null when it can be built.</summary>
-    public static string? Check(PropRow row, NamedColors palette)
+    public static string? Check(PropRow? row, NamedColors palette)
     {
-        if (row.Props is not { Count: > 0 })
+        if (row is null || row.Props is not { Count: > 0 } || row.Props.Any(p => p is null))
         {
             return "a row names no prop";
         }
@@ -90,7 +90,7 @@ public static class SceneryBuilder
             return $"row of {row.Props[0]}: scale must be above 0 and its maximum at least its minimum";
         }
 
-        return palette.Resolve(row.Main) is null || palette.Resolve(row.Detail) is null
+        return row.Main is null || row.Detail is null || palette.Resolve(row.Main) is null || palette.Resolve(row.Detail) is null
             ? $"row of {row.Props[0]}: unknown colour '{row.Main}' or '{row.Detail}'"
             : null;
     }
