@@ -12,15 +12,17 @@ namespace Tavrik.Game.Enemies;
 /// </summary>
 /// <remarks>
 /// <para>Building an enemy: the root (tag "Enemy", layer "Enemy") carries the <see cref="EnemyAI"/> (with enableAI
-/// on and an attackInterval), a
-/// <see cref="Rigidbody"/>, a <see cref="CapsuleCollider"/> and a <see cref="HealthSystem"/>; keep every collider on
-/// the root, since dying moves only the root to layer "Default". Its first child is the model with the
-/// <see cref="Engine.Animation.Animator"/> and the <see cref="UnitAnimator"/>. Facing Left, the root looks along world
-/// +Z (the hero's root the other way), so the model must look along the root's local +X to face its attack side.</para>
+/// on and an attackInterval), a <see cref="Rigidbody"/>, a <see cref="CapsuleCollider"/> and a
+/// <see cref="HealthSystem"/>; keep every collider on the root, since dying moves only the root to layer "Default".
+/// Its first child is the model with the <see cref="Engine.Animation.Animator"/> and the <see cref="UnitAnimator"/>.
+/// Facing Left, the root looks along world +Z (the hero's root the other way), so the model must look along the
+/// root's local +X to face its attack side.</para>
 /// <para>Animator parameters set here: triggers "Idle", "Hit1", "Hit2", "Defend", "KnockDown_Up", "KnockDown_Down",
 /// "KnockDown_End", "GroundHit", "StandUp", "Death", "Attack_1" and each attack's <see cref="DamageObject.animTrigger"/>;
-/// bool "isDead" (the controller must hold the death pose while it is set, although "Idle" keeps being triggered);
-/// float "MovementSpeed" (the squared walking speed; negative while backing off).</para>
+/// bool "isDead"; float "MovementSpeed" (the squared walking speed, negative while backing off). "Idle" is set on
+/// every return to ready, also every frame while the enemy waits out its attack interval or lies dead, so the
+/// transition it drives must consume it (let idle re-enter itself). While "isDead" is set the controller must hold
+/// the death pose, yet still play "GroundHit" for an enemy that dies lying down.</para>
 /// <para>Animation events expected: "Check4Hit" at the hit frame of every attack clip, and "Ready" (a clip event, or
 /// <see cref="StateMachineFunctions"/> with NotifyAnimatorOnFinish on the state) when the "Defend" state ends: nothing
 /// else brings a blocking enemy back to ready.</para>

@@ -56,6 +56,7 @@ public sealed class EnemyHitTests
         enemy.Hit(new DamageObject(1, h.Hero) { DefenceOverride = defenceOverride });
         Assert.Equal(blocked ? UNITSTATE.DEFEND : UNITSTATE.HIT, enemy.enemyState);
         Assert.Equal(blocked, enemy.Health().CurrentHp == enemy.Health().MaxHp);
+        Assert.Equal(blocked ? 1 : 0, h.Sounds.Played("DefendHit"));
         if (blocked)
         {
             // Only the end of the block animation brings it back.
@@ -109,6 +110,7 @@ public sealed class EnemyHitTests
         h.StepUntil(() => enemy.enemyState == UNITSTATE.IDLE, "ready", 200);
         Assert.InRange(h.World.Time.Time - hit, enemy.KnockdownTimeout + enemy.standUpTime - 0.001f, enemy.KnockdownTimeout + enemy.standUpTime + 0.03f);
         Assert.Equal(["GroundHit", "StandUp"], Actions(enemy).SkipWhile(s => s != "GroundHit"));
+        Assert.Equal((1, 1), (h.Sounds.Played("Drop"), h.Sounds.Played("EnemyGroundPunchHit")));
         Assert.Equal(enemy.Health().MaxHp - 10f, enemy.Health().CurrentHp);
     }
 
