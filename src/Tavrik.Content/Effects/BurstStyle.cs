@@ -16,7 +16,8 @@ public sealed record BurstStyle(
     float MaxLifetime,
     float SpreadAngle,
     Vector3 Gravity,
-    float Drag = 0f)
+    float Drag = 0f,
+    float Stretch = 0f)
 {
     public void ApplyTo(ParticleBurst burst)
     {
@@ -33,5 +34,6 @@ public sealed record BurstStyle(
         burst.SpreadAngle = SpreadAngle;
         burst.Gravity = Gravity;
         burst.Drag = Drag;
+        burst.Stretch = Stretch;
     }
 }

@@ -3,8 +3,6 @@ namespace Tavrik.Content.Enemies;
 /// <summary>The colours a demon's parts name (#RRGGBB); a boss gives only the ones it changes.</summary>
 public sealed record DemonColors(string? Skin = null, string? Belly = null, string? Horn = null, string? Claw = null, string? Eye = null)
 {
-    public static readonly IReadOnlyList<string> Names = ["skin", "belly", "horn", "claw", "eye"];
-
     /// <summary>These colours with the other's set ones on top.</summary>
     public DemonColors Over(DemonColors? other) => other is null ? this : new DemonColors(
         other.Skin ?? Skin, other.Belly ?? Belly, other.Horn ?? Horn, other.Claw ?? Claw, other.Eye ?? Eye);

@@ -11,30 +11,12 @@ namespace Tavrik.Content.Enemies;
 /// One world's demons: the shared controller, the roster and a template per theme and kind, made when a level
 /// first asks for it.
 /// </summary>
-public sealed class DemonLibrary
+public sealed class DemonLibrary(Log log)
 {
     private readonly Dictionary<(int Theme, string Kind), Prefab?> _templates = [];
-    private readonly Log _log;
-
-    public DemonLibrary(Log log)
-        : this(DemonCatalog.Load(log), log)
-    {
-    }
-
-    public DemonLibrary(DemonRoster roster, Log log)
-    {
-        _log = log;
-        Roster = roster;
-        Controller = DemonAnimatorBuilder.Build();
-        Names = ContentData.ReadText(DemonCatalog.NamesFileName);
-    }
-
-    public AnimatorController Controller { get; }
-
-    public DemonRoster Roster { get; }
-
-    /// <summary>The names list normal demons draw from, one per line.</summary>
-    public string Names { get; }
+    private readonly DemonRoster _roster = DemonCatalog.Load(log);
+    private readonly AnimatorController _controller = DemonAnimatorBuilder.Build();
+    private readonly string _names = ContentData.ReadText(DemonCatalog.NamesFileName);
 
     /// <summary>The template of a kind (or "Boss") in a theme; null, logged once, when there is no such demon.</summary>
     public Prefab? Template(int themeIndex, string kind)
@@ -42,10 +24,10 @@ public sealed class DemonLibrary
         var key = (themeIndex, kind.ToUpperInvariant());
         if (!_templates.TryGetValue(key, out var template))
         {
-            var blueprint = Roster.Blueprint(themeIndex, kind, _log);
+            var blueprint = _roster.Blueprint(themeIndex, kind, log);
             template = blueprint is null ? null : new Prefab(
                 "Demon" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + blueprint.Kind,
-                world => DemonTemplateBuilder.Build(world, blueprint, Controller, Names));
+                world => DemonTemplateBuilder.Build(world, blueprint, _controller, _names));
             _templates[key] = template;
         }
 

@@ -76,7 +76,7 @@ public static class DemonModelBuilder
         return bones;
     }
 
-    private static void Dress(World world, Dictionary<string, Transform> bones, string key, IReadOnlyList<ShapePart> parts, NamedColors colors)
+    private static void Dress(World world, Dictionary<string, Transform> bones, string key, IReadOnlyList<ShapePart?>? parts, NamedColors colors)
     {
         if (!IsBoneKey(key))
         {
@@ -89,7 +89,7 @@ public static class DemonModelBuilder
         {
             // Two-sided parts are authored for the right; the left side gets their mirror image.
             var mirrored = twoSided && name.EndsWith(".L", StringComparison.Ordinal);
-            PartBuilder.Add(bones[name], mirrored ? [.. parts.Select(p => p.Mirrored() with { Mirror = p.Mirror })] : parts, colors);
+            PartBuilder.Add(bones[name], mirrored ? [.. (parts ?? []).Select(p => p is null ? null : p.Mirrored() with { Mirror = p.Mirror })] : parts, colors);
         }
     }
 

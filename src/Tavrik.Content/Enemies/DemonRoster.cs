@@ -61,7 +61,7 @@ public sealed class DemonRoster(IReadOnlyList<DemonKind> kinds, IReadOnlyList<De
             (boss ? ai.Scaled(size) : ai).InTheme(theme.Pace, theme.Guard),
             [.. baseKind.Attacks.Select(a => Scaled(a, might, size))],
             parts,
-            Colors(themeIndex, theme.Colors.Over(boss ? theme.Boss.Colors : null), log));
+            Colors(themeIndex, theme.Colors.Over(boss ? theme.Boss.Colors : null), boss ? null : baseKind, log));
     }
 
     private static AttackTuning Scaled(AttackTuning attack, float might, float size) => attack with
@@ -72,9 +72,10 @@ public sealed class DemonRoster(IReadOnlyList<DemonKind> kinds, IReadOnlyList<De
         CollHeight = attack.CollHeight * size,
     };
 
-    private static NamedColors Colors(int themeIndex, DemonColors colors, Log log)
+    private static NamedColors Colors(int themeIndex, DemonColors colors, DemonKind? tinted, Log log)
     {
         var named = ThemePalette.Of(ContentData.Themes[themeIndex]);
+        var tint = tinted?.Tint is { } tintName ? named.Resolve(tintName) : null;
         foreach (var (name, value) in colors.All())
         {
             var color = value is null ? null : named.Resolve(value);
@@ -83,7 +84,13 @@ public sealed class DemonRoster(IReadOnlyList<DemonKind> kinds, IReadOnlyList<De
                 log.Error($"demons: theme {themeIndex + 1} has no usable {name} colour ('{value}'); grey is used");
             }
 
-            named.With(name, color ?? new Rgba(128, 128, 128));
+            var shade = color ?? new Rgba(128, 128, 128);
+            if (tint is { } toward && name is "skin" or "belly")
+            {
+                shade = Rgba.Lerp(shade, toward, tinted!.TintAmount);
+            }
+
+            named.With(name, shade);
         }
 
         return named;

@@ -23,7 +23,7 @@ public static class HeroGear
         if (look.Cape)
         {
             var cape = Tilted(spine, "Cape", new Vector3(0f, 0.52f, -0.16f * look.Bulk), new Vector3(12f, 0f, 0f), Primitive.Box,
-                new Vector3(0.46f * look.Bulk, 0.9f, 0.03f), colours.Body);
+                new Vector3(0.46f * look.Bulk, 0.9f, 0.03f), Rgba.Lerp(colours.Body, Rgba.Black, 0.35f));
             cape.Offset = new Vector3(0f, -0.45f, 0f);
         }
 
@@ -36,20 +36,21 @@ public static class HeroGear
     private static void AddHeadgear(Transform head, Headgear headgear, HeroPalette colours)
     {
         var cap = new Vector3(0f, 0.23f, -0.02f);
+        var hair = new Vector3(0f, 0.265f, -0.035f);
         switch (headgear)
         {
             case Headgear.Crown:
-                Shape(head, Primitive.Sphere, cap, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
+                Shape(head, Primitive.Sphere, hair, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
                 Shape(head, Primitive.Cylinder, new Vector3(0f, 0.31f, 0f), new Vector3(0.27f, 0.1f, 0.27f), colours.Gold);
                 Shape(head, Primitive.Cone, new Vector3(0f, 0.47f, 0f), new Vector3(0.2f, 0.26f, 0.2f), colours.Gold);
                 break;
             case Headgear.HornedHelm:
                 Shape(head, Primitive.Sphere, cap, new Vector3(0.35f, 0.27f, 0.35f), colours.Body);
-                Tilted(head, "Horn.L", new Vector3(-0.13f, 0.3f, 0f), new Vector3(15f, 0f, 38f), Primitive.Cone, new Vector3(0.08f, 0.26f, 0.08f), Ivory);
-                Tilted(head, "Horn.R", new Vector3(0.13f, 0.3f, 0f), new Vector3(15f, 0f, -38f), Primitive.Cone, new Vector3(0.08f, 0.26f, 0.08f), Ivory);
+                Tilted(head, "Horn.L", new Vector3(-0.15f, 0.33f, 0f), new Vector3(15f, 0f, 38f), Primitive.Cone, new Vector3(0.1f, 0.32f, 0.1f), Ivory);
+                Tilted(head, "Horn.R", new Vector3(0.15f, 0.33f, 0f), new Vector3(15f, 0f, -38f), Primitive.Cone, new Vector3(0.1f, 0.32f, 0.1f), Ivory);
                 break;
             case Headgear.TopKnot:
-                Shape(head, Primitive.Sphere, cap, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
+                Shape(head, Primitive.Sphere, hair, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
                 Shape(head, Primitive.Sphere, new Vector3(0f, 0.35f, -0.05f), new Vector3(0.14f, 0.13f, 0.14f), colours.Hair);
                 Tilted(head, "Ponytail", new Vector3(0f, 0.13f, -0.18f), new Vector3(-22f, 0f, 0f), Primitive.Capsule, new Vector3(0.09f, 0.36f, 0.09f), colours.Hair);
                 break;
@@ -63,7 +64,7 @@ public static class HeroGear
                 Shape(head, Primitive.Box, new Vector3(0f, 0.09f, 0.06f), new Vector3(0.28f, 0.09f, 0.2f), colours.Trim);
                 break;
             default:
-                Shape(head, Primitive.Sphere, cap, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
+                Shape(head, Primitive.Sphere, hair, new Vector3(0.32f, 0.24f, 0.33f), colours.Hair);
                 break;
         }
     }
@@ -94,9 +95,9 @@ public static class HeroGear
 
     private static void AddMace(Transform mace, HeroPalette colours)
     {
-        Shape(mace, Primitive.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.09f, 0.09f, 0.09f), colours.Gold);
-        Shape(mace, Primitive.Cylinder, new Vector3(0f, -0.3f, 0f), new Vector3(0.05f, 0.78f, 0.05f), Wood);
-        Shape(mace, Primitive.Sphere, new Vector3(0f, -0.76f, 0f), new Vector3(0.27f, 0.31f, 0.27f), colours.Gold);
-        Shape(mace, Primitive.Torus, new Vector3(0f, -0.76f, 0f), new Vector3(0.33f, 0.33f, 0.33f), colours.Body);
+        Shape(mace, Primitive.Sphere, new Vector3(0f, 0.07f, 0f), new Vector3(0.1f, 0.1f, 0.1f), colours.Gold);
+        Shape(mace, Primitive.Cylinder, new Vector3(0f, -0.3f, 0f), new Vector3(0.065f, 0.78f, 0.065f), Wood);
+        Shape(mace, Primitive.Sphere, new Vector3(0f, -0.78f, 0f), new Vector3(0.32f, 0.36f, 0.32f), colours.Gold);
+        Shape(mace, Primitive.Torus, new Vector3(0f, -0.78f, 0f), new Vector3(0.38f, 0.38f, 0.38f), colours.Body);
     }
 }

@@ -74,6 +74,7 @@ public static class LevelBuilder
         }
 
         system.EnemyWaves = waves;
+        system.activateSlowMotionOnLastHit = layout.SlowMotionOnLastHit;
         return root;
     }
 

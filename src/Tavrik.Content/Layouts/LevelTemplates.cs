@@ -13,7 +13,6 @@ public sealed class LevelTemplates
 
     public LevelTemplates(DemonLibrary demons, Log log)
     {
-        Demons = demons;
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
             var layouts = LevelCatalog.Load(theme, log);
@@ -35,8 +34,6 @@ public sealed class LevelTemplates
             }
         }
     }
-
-    public DemonLibrary Demons { get; }
 
     /// <summary>Level n (1 to 55) in the order the level manager lists them; null where no layout could be read.</summary>
     public IReadOnlyList<Prefab?> All => _templates;

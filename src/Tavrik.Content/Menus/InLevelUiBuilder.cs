@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
@@ -20,7 +22,17 @@ public static class InLevelUiBuilder
 
         var pause = ui.IconButton("PauseBtn", root, UiAnchor.TopRight, new Vector2(-100f, -100f), 120f,
             MenuStyle.Orange, MenuStyle.OrangeDark, "icon_pause", () => menu.OnButtonClick("PauseBtn"));
+        AddShortcut(pause.GameObject).onlyWhileRunning = true;
         pause.GameObject.SetActive(false);
         menu.pauseBtn = pause.GameObject;
+    }
+
+    /// <summary>P or the pad's Start presses the button; the pause page's Resume listens to the same keys.</summary>
+    public static ShortcutKey AddShortcut(GameObject button)
+    {
+        var shortcut = button.AddComponent<ShortcutKey>();
+        shortcut.key = Key.P;
+        shortcut.padButton = GamepadButton.Start;
+        return shortcut;
     }
 }

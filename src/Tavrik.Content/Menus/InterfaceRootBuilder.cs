@@ -17,6 +17,7 @@ public static class InterfaceRootBuilder
 {
     public const string RootName = "InterfaceRoot";
     public const int PageCount = 13;
+    public const int LevelIconPage = 2;
     public const float MenuMusicVolume = 0.7f;
 
     public static GameObject Build(World world, HeroPreviewFactory heroPreviews, SoundTable sounds)
@@ -49,7 +50,9 @@ public static class InterfaceRootBuilder
         pageList[LevelButton.StoryDialogPage] = StoryPageBuilder.Build(ui, pages.Transform);
         pageList[MenuManager.DisclaimerPage] = DisclaimerPageBuilder.Build(ui, pages.Transform);
         pageList[MenuManager.PausePage] = PausePageBuilder.Build(ui, pages.Transform);
-        foreach (var unused in new[] { 2, 3, 4, 11 })
+        // No page opens the level-icon page; it keeps slot 2, one of the slots nothing opens.
+        pageList[LevelIconPage] = LevelIconPageBuilder.Build(ui, pages.Transform);
+        foreach (var unused in new[] { 3, 4, 11 })
         {
             pageList[unused] = ui.Page($"UnusedPage{unused}", pages.Transform);
         }

@@ -1,6 +1,7 @@
 using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.UI;
@@ -9,7 +10,8 @@ namespace Tavrik.Content.Menus;
 
 /// <summary>
 /// The "UI" resource: the in-level screen manager with its screens and the fader, on a canvas above the menu's.
-/// It survives scene loads; a second copy removes itself. The touch controls are the interface root's when there is one.
+/// It survives scene loads; a second copy removes itself. Where the interface root exists, its touch controls and
+/// result panels are the screens (the level-failed panel joins the game-over screen), so each exists once.
 /// </summary>
 public static class LevelUiTemplate
 {
@@ -27,12 +29,19 @@ public static class LevelUiTemplate
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var manager = root.AddComponent<UIManager>();
         var menu = MenuManager.instance;
-        var touchControls = menu.IsAlive() && menu.touchScreenControls is { } shared ? shared : TouchControlsBuilder.Build(ui, root.Transform);
+        var hasMenu = menu.IsAlive();
+        var touchControls = hasMenu && menu!.touchScreenControls is { } shared ? shared : TouchControlsBuilder.Build(ui, root.Transform);
+
+        // The results panels belong to the interface root; a level started without one gets its own copies.
+        var levelComplete = hasMenu && menu!.lc is { } panel ? panel : ResultPanelsBuilder.BuildLevelComplete(ui, root.Transform);
+        var levelFail = (hasMenu ? menu!.GameObject.GetComponentInChildren<LevelFail>(includeInactive: true)?.GameObject : null)
+            ?? ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         manager.UIMenus =
         [
             new UI_Screen { UI_Name = UIManager.TouchScreenControlsName, UI_Object = touchControls, showTouchControls = true },
             new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = GameOverScreenBuilder.Build(ui, root.Transform) },
-            new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = LevelCompleteScreenBuilder.Build(ui, root.Transform) },
+            new UI_Screen { UI_Name = UIManager.LevelCompleteName, UI_Object = levelComplete.GameObject },
+            new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
         ];
 
         HandPointerBuilder.Build(ui, root.Transform);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tavrik.Engine.Core;
 using Tavrik.Content.Audio;
+using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Input;
 

@@ -39,6 +39,10 @@ public static class ResultPanelsBuilder
         ui.Button("HomeBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-300f, 95f), size2, MenuStyle.Blue, MenuStyle.BlueDark, "HOME", complete.HomeBtnClicked, "icon_home", 44f);
         ui.Button("RetryBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), size2, MenuStyle.Orange, MenuStyle.OrangeDark, "RETRY", complete.RetryBtnClicked, "icon_retry", 44f);
         ui.Button("NextBtn", panel.Transform, UiAnchor.Bottom, new Vector2(300f, 95f), size2, MenuStyle.Green, MenuStyle.GreenDark, "NEXT", complete.NextBtnClicked, "icon_next", 44f);
+        // Shown but closed until a rewarded-video service exists.
+        var video = ui.Button("WatchVideoBtn", panel.Transform, UiAnchor.TopRight, new Vector2(-120f, -170f), new Vector2(190f, 90f),
+            MenuStyle.Purple, MenuStyle.PanelLight, "+500", complete.WatchVideoBtn, "icon_video", 40f);
+        video.Interactable = false;
         panelRoot.SetActive(false);
         return complete;
     }

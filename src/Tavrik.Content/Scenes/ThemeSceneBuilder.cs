@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Enemies;
+using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
-using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Player;
@@ -14,20 +15,13 @@ using Tavrik.Game.UI;
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The eleven theme scenes: the level initialiser, sky and light of the theme, the camera that follows the hero,
-/// the spawn point with every hero template, and a level manager over all 55 levels.
+/// The eleven theme scenes: the level initialiser (which brings the following camera, input, sound and screens),
+/// sky and light of the theme, the spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
     /// <summary>Where the hero appears: just inside the start wall, in the middle of the strip, dropping a little onto the ground.</summary>
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
-
-    /// <summary>The camera's place relative to the hero it follows along X.</summary>
-    private static readonly Vector3 CameraOffset = new(0f, 3.1f, 8.6f);
-    private static readonly Vector3 CameraAim = new(0f, 1.15f, 0f);
-
-    /// <summary>How far the camera stays from the end walls, so they frame the fight instead of the void beyond.</summary>
-    private const float CameraMargin = 5.5f;
 
     public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
     {
@@ -40,11 +34,6 @@ public static class ThemeSceneBuilder
     {
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
-        var floor = SpawnPosition with { Y = 0f };
-        var camera = SceneLighting.AddCamera(world, floor + CameraOffset, floor + CameraAim);
-        var follow = camera.GameObject.AddComponent<SimpleFollowCamera>();
-        follow.minX = LevelManager.LevelPosition.X + StageBuilder.StageEnd + CameraMargin;
-        follow.maxX = LevelManager.LevelPosition.X + StageBuilder.StageStart - CameraMargin;
 
         // The level manager reads the hero from the spawn point, so the spawn point comes first.
         var spawn = world.CreateObject("PlayerSpawnPoint");
@@ -54,14 +43,36 @@ public static class ThemeSceneBuilder
         world.CreateObject("LevelManager").AddComponent<LevelManager>().levelsList.AddRange(levels.All);
     }
 
-    /// <summary>The theme's world as its picture on the theme page shows it: sky, light and a stage seen at an angle.</summary>
+    /// <summary>
+    /// The theme's world as its picture on the theme page shows it: sky, light and the stage seen down its length,
+    /// with the theme's boss and two of its demons waiting on it.
+    /// </summary>
     public static void BuildPreview(World world, int themeIndex)
     {
         var theme = ContentData.Themes[themeIndex];
         SceneLighting.AddSkyAndLight(world, theme);
-        SceneLighting.AddCamera(world, new Vector3(-3f, 4.2f, 8.5f), new Vector3(6f, 1f, -2f), 50f);
-        StageBuilder.Build(world, theme, "Preview");
+        var floor = LevelManager.LevelPosition with { X = StageBuilder.StageStart - 6f };
+        SceneLighting.AddCamera(world, floor + new Vector3(1.2f, 2.1f, 5.2f), floor + new Vector3(-6f, 1.5f, -0.6f), 50f);
+        StageBuilder.Build(world, theme, "Preview").Transform.Position = LevelManager.LevelPosition;
+        var demons = new DemonLibrary(world.Log);
+        var idle = DemonLocomotionClips.Idle();
+        foreach (var (kind, at, yaw) in PreviewDemons)
+        {
+            if (demons.Template(themeIndex, kind) is { } template)
+            {
+                var demon = world.Instantiate(template, floor + at, QuaternionMath.Euler(0f, yaw, 0f));
+                ClipPose.Apply(demon.Transform, idle, 0f);
+            }
+        }
     }
+
+    // The boss in the middle distance, flanked by two of its own, all turned toward the camera's side.
+    private static readonly (string Kind, Vector3 At, float Yaw)[] PreviewDemons =
+    [
+        (DemonRoster.BossKind, new Vector3(-5.6f, 0f, -0.5f), -65f),
+        ("Horned", new Vector3(-3f, 0f, 1.1f), -80f),
+        ("Imp", new Vector3(-7.8f, 0f, 1.3f), -55f),
+    ];
 
     /// <summary>First in the scene: it brings the camera, sound, input and screens before anything else wakes.</summary>
     private static void AddLevelInit(World world, int themeIndex)

@@ -16,7 +16,7 @@ internal static class DataFolder
 
     private static string DefaultFolder()
     {
-        // The XDG spec says relative values are invalid and must be ignored.
+        // The XDG base directory rules call relative values invalid: they must be ignored.
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {

@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.Globalization;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -74,6 +74,13 @@ internal static class LaunchCommand
         replay.AcceptLegalFilePathsOnly();
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every sound and music loop as a WAV file into DIR, then quit", HelpName = "DIR" };
         exportSounds.AcceptLegalFilePathsOnly();
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play (headless: prints one JSON line per level; exit 1 if one is not cleared)" };
+        var levels = new Option<(int From, int To)?>("--levels")
+        {
+            Description = "Levels for --autoplay, A-B or one number (default: --level or 1)",
+            HelpName = "A-B",
+            CustomParser = LevelRange,
+        };
         var page = new Option<int?>("--page")
         {
             Hidden = true,
@@ -83,7 +90,7 @@ internal static class LaunchCommand
 
         var root = new RootCommand("Tavrik Fighting Game")
         {
-            dataDir, headless, frames, screenshot, seed, level, hero, record, replay, exportSounds, gallery, crowd, maxFps, page,
+            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page,
         };
         root.Validators.Add(command =>
         {
@@ -108,8 +115,27 @@ internal static class LaunchCommand
             Replay = parse.GetValue(replay),
             ExportSounds = parse.GetValue(exportSounds),
             Page = parse.GetValue(page),
+            Autoplay = parse.GetValue(autoplay),
+            Levels = parse.GetValue(levels),
         }));
         return root;
+    }
+
+    /// <summary>Reads "A-B" or "N" with levels from 1 to 55, or records a plain error.</summary>
+    private static (int From, int To)? LevelRange(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split('-', 2);
+        if (parts.Length >= 1
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from)
+            && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var to)
+            && from is >= 1 and <= 55 && to >= from && to <= 55)
+        {
+            return (from, to);
+        }
+
+        result.AddError($"--levels needs A-B with 1 <= A <= B <= 55, not \"{text}\"");
+        return null;
     }
 
     /// <summary>Reads a whole number of at least <paramref name="minimum"/>, or records a plain error.</summary>

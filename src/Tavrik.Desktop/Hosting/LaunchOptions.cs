@@ -35,6 +35,11 @@ internal sealed record LaunchOptions
 
     public int? Page { get; init; }
 
+    public bool Autoplay { get; init; }
+
+    /// <summary>The first and last level of an autoplay run.</summary>
+    public (int From, int To)? Levels { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);
 }

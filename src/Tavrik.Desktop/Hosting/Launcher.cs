@@ -9,6 +9,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
+using Tavrik.Game.Bot;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
@@ -85,44 +86,73 @@ internal static class Launcher
         }
     }
 
-    private static void LoadFirstScene(LaunchOptions options, World world)
+    /// <summary>Builds the first scene and starts what the command line asked for; returns the level reporter, if any.</summary>
+    private static AutoplayDirector? LoadFirstScene(LaunchOptions options, World world)
     {
         if (options.Gallery)
         {
             RenderGallery.Install(world, options.GalleryCrowd);
             world.Scenes.LoadSceneNow(RenderGallery.SceneName);
+            return null;
         }
-        else
-        {
-            GameSetup.Install(world);
-            world.Scenes.LoadSceneNow(GameSetup.FirstScene);
-            StartWhereAsked(options, world);
-        }
-    }
 
-    private static void StartWhereAsked(LaunchOptions options, World world)
-    {
+        GameSetup.Install(world);
+        world.Scenes.LoadSceneNow(GameSetup.FirstScene);
         if (options.Page is { } page && MenuManager.instance.IsAlive())
         {
             MenuManager.instance.EnablePages(page);
-        }
-
-        if (options.Level is { } level)
-        {
-            DirectLaunch.Start(world, level, options.Hero);
         }
 
         if (options.Replay is { } replay)
         {
             InputReplayer.StartFromFile(world, replay);
         }
+
+        if (options.Autoplay)
+        {
+            var (from, to) = options.Levels ?? (options.Level ?? 1, options.Level ?? 1);
+            return AutoplayRun.Attach(world, from, to, options.Hero, Console.WriteLine);
+        }
+
+        if (options.Level is not { } level)
+        {
+            return null;
+        }
+
+        if (options.Headless)
+        {
+            return AutoplayRun.Observe(world, level, options.Hero, Console.WriteLine);
+        }
+
+        DirectLaunch.Start(world, level, options.Hero);
+        return null;
     }
 
     private static int RunHeadless(LaunchOptions options, World world, Log log)
     {
-        LoadFirstScene(options, world);
+        var reporter = LoadFirstScene(options, world);
+        var host = new HeadlessHost(world);
+        if (options.Autoplay)
+        {
+            if (reporter is null)
+            {
+                return ExitCodes.Usage;
+            }
+
+            // The bot's own limits end the run; a set number of frames cuts it short.
+            while (!reporter.Finished && (options.Frames is null || host.Frames < options.Frames))
+            {
+                host.RunFrames(1);
+            }
+
+            reporter.Abandon();
+            log.Info($"autoplay finished after {host.Frames} frames");
+            return reporter.AllCleared ? ExitCodes.Ok : ExitCodes.Failure;
+        }
+
         var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
-        new HeadlessHost(world).RunFrames(frames);
+        host.RunFrames(frames);
+        reporter?.Abandon();
         log.Info($"headless run finished after {frames} frames");
         return ExitCodes.Ok;
     }

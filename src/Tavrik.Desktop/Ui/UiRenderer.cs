@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Tavrik.Desktop.Rendering;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
-using Tavrik.Desktop.Rendering;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;

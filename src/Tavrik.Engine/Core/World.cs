@@ -6,7 +6,7 @@ using Tavrik.Engine.Storage;
 namespace Tavrik.Engine.Core;
 
 /// <summary>One run of the engine: its clock, scenes, objects, systems and the frame loop.</summary>
-public sealed class World
+public sealed partial class World
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _live = [];
@@ -125,73 +125,6 @@ public sealed class World
 
         target.IsDestroyPending = true;
         _destroyQueue.Add(target);
-    }
-
-    public GameObject? Find(string name)
-    {
-        foreach (var obj in _objects)
-        {
-            if (obj.Name == name && obj.ActiveInHierarchy)
-            {
-                return obj;
-            }
-        }
-
-        return null;
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var obj in _objects)
-        {
-            if (obj.Tag == tag && obj.ActiveInHierarchy)
-            {
-                return obj;
-            }
-        }
-
-        return null;
-    }
-
-    public void FindGameObjectsWithTag(string tag, List<GameObject> results)
-    {
-        foreach (var obj in _objects)
-        {
-            if (obj.Tag == tag && obj.ActiveInHierarchy)
-            {
-                results.Add(obj);
-            }
-        }
-    }
-
-    public T? FindObjectOfType<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var obj in _objects)
-        {
-            if (includeInactive || obj.ActiveInHierarchy)
-            {
-                var found = obj.GetComponent<T>();
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        foreach (var obj in _objects)
-        {
-            if (includeInactive || obj.ActiveInHierarchy)
-            {
-                obj.GetComponents(results);
-            }
-        }
     }
 
     /// <summary>Runs one frame of the given real duration.</summary>
@@ -415,78 +348,6 @@ public sealed class World
                 Guard(component, call);
             }
         }
-    }
-
-    private void ProcessDestroys()
-    {
-        if (_destroyQueue.Count == 0)
-        {
-            return;
-        }
-
-        // Destroy callbacks may queue further destroys; they are handled in the same pass.
-        for (var i = 0; i < _destroyQueue.Count; i++)
-        {
-            switch (_destroyQueue[i])
-            {
-                case GameObject obj:
-                    DestroyHierarchy(obj);
-                    obj.Transform.DetachFromParentForDestroy();
-                    break;
-                case Component component:
-                    DestroyComponent(component);
-                    component.GameObject.RemoveComponent(component);
-                    break;
-            }
-        }
-
-        _destroyQueue.Clear();
-        _objects.RemoveAll(static o => o.IsDestroyed);
-        _live.RemoveAll(static c => c.IsDestroyed);
-    }
-
-    private void DestroyHierarchy(GameObject obj)
-    {
-        if (obj.IsDestroyed)
-        {
-            return;
-        }
-
-        for (var i = 0; i < obj.Transform.ChildCount; i++)
-        {
-            DestroyHierarchy(obj.Transform.GetChild(i).GameObject);
-        }
-
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            DestroyComponent(components[i]);
-        }
-
-        obj.IsDestroyed = true;
-    }
-
-    private void DestroyComponent(Component component)
-    {
-        if (component.IsDestroyed)
-        {
-            return;
-        }
-
-        if (component.EnableCalled)
-        {
-            component.EnableCalled = false;
-            Guard(component, static c => c.OnDisable());
-        }
-
-        if (component.Awoken)
-        {
-            Guard(component, static c => c.OnDestroy());
-        }
-
-        Routines.StopAll(component);
-        Scheduler.CancelAll(component);
-        component.IsDestroyed = true;
     }
 
     internal void Guard<T>(T target, Action<T> call)

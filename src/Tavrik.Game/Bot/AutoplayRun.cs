@@ -38,7 +38,14 @@ public static class AutoplayRun
     }
 
     /// <summary>Puts the bot and its director in the world; whoever steps the world plays the levels.</summary>
-    public static AutoplayDirector? Attach(World world, int fromLevel, int toLevel, int hero, Action<string> writeLine, float levelSecondsLimit = DefaultLevelSeconds)
+    public static AutoplayDirector? Attach(World world, int fromLevel, int toLevel, int hero, Action<string> writeLine, float levelSecondsLimit = DefaultLevelSeconds) =>
+        Create(world, fromLevel, toLevel, hero, writeLine, levelSecondsLimit, withBot: true);
+
+    /// <summary>Starts one level for a player (or a replay) and reports how it went, without the bot.</summary>
+    public static AutoplayDirector? Observe(World world, int level, int hero, Action<string> writeLine) =>
+        Create(world, level, level, hero, writeLine, float.MaxValue, withBot: false);
+
+    private static AutoplayDirector? Create(World world, int fromLevel, int toLevel, int hero, Action<string> writeLine, float levelSecondsLimit, bool withBot)
     {
         if (fromLevel < 1 || toLevel > LevelNumbering.LevelCount || fromLevel > toLevel)
         {
@@ -55,7 +62,11 @@ public static class AutoplayRun
         using (world.BeginBuild())
         {
             var obj = world.CreateObject(ObjectName);
-            obj.AddComponent<PlayerBot>();
+            if (withBot)
+            {
+                obj.AddComponent<PlayerBot>();
+            }
+
             var director = obj.AddComponent<AutoplayDirector>();
             director.fromLevel = fromLevel;
             director.toLevel = toLevel;

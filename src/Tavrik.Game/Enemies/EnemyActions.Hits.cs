@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Menus;
 
@@ -11,6 +12,14 @@ namespace Tavrik.Game.Enemies;
 /// <summary>Taking hits: blocking, flinching, knockdowns, hits on the ground.</summary>
 public abstract partial class EnemyActions
 {
+    /// <summary>How hard the camera shakes when a hit lands on an enemy, and when a knocked-down enemy lands.</summary>
+    public const float HitShake = 0.1f;
+
+    public const float LandingShake = 0.3f;
+
+    /// <summary>Real seconds of slow motion after a hit that asks for it.</summary>
+    public const float HitSlowMotionSeconds = 0.2f;
+
     public const string HitEffectResource = "HitEffect";
 
     /// <summary>A launch that cannot lift the enemy off the ground (a zero up force, a low ceiling) gives up after this.</summary>
@@ -41,7 +50,12 @@ public abstract partial class EnemyActions
         CombatSounds.Play(World, d.hitSFX, position);
         ShowHitEffectAtPosition(new Vector3(position.X, (inflictor?.Transform.Position.Y ?? position.Y) + d.collHeight, position.Z));
 
-        // The camera shake (0.1) and, for slowMotionEffect, the 0.2 s slow motion join here with the game camera.
+        CamShake.OfMainCamera(World)?.Shake(HitShake);
+        if (d.slowMotionEffect)
+        {
+            CamSlowMotionDelay.OfMainCamera(World)?.StartSlowMotionDelay(HitSlowMotionSeconds);
+        }
+
         if (GetComponent<HealthSystem>() is { } health)
         {
             d.damage = EnemyHealthToReduce();
@@ -176,7 +190,7 @@ public abstract partial class EnemyActions
         enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
         Move(Vector3.Zero, 0f);
 
-        // The camera shake (0.3) of the landing joins here with the game camera.
+        CamShake.OfMainCamera(World)?.Shake(LandingShake);
         animator?.ShowDustEffectLand();
     }
 }

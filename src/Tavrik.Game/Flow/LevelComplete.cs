@@ -135,6 +135,9 @@ public sealed class LevelComplete : Component
 
     public void NextBtnClicked() => RetryBtnClicked();
 
+    /// <summary>Extra coins for a rewarded video; the game has no video service yet, so the offer stays closed.</summary>
+    public void WatchVideoBtn() => Log.Info("extra coins: no rewarded video service");
+
     private int Pick(List<int> candidates) => candidates.Count == 0 ? 0 : candidates[World.Random.Range(0, candidates.Count)];
 
     private static void Show(UiText? text, int value)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.UI;
 
@@ -67,7 +68,11 @@ public sealed class EnemyWaveSystem : Component
 
         Wave(currentWave)?.AreaCollider?.GameObject.SetActive(true);
 
-        // The game camera's CurrentAreaCollider joins here: the current wave's box bounds its scroll.
+        if (World.FindObjectOfType<CameraFollow>() is { } follow)
+        {
+            follow.CurrentAreaCollider = Wave(currentWave)?.AreaCollider;
+        }
+
         World.FindObjectOfType<HandPointer>()?.ActivateHandPointer();
     }
 
@@ -131,7 +136,12 @@ public sealed class EnemyWaveSystem : Component
     /// <summary>A second, a 2 s fade-out with "LEVEL COMPLETE", the hero gone, then the results screen (or the next scene).</summary>
     public IEnumerator LevelComplete()
     {
-        // With the game camera's slow motion, activateSlowMotionOnLastHit adds effectDuration of slow motion here.
+        if (activateSlowMotionOnLastHit && CamSlowMotionDelay.OfMainCamera(World) is { } slowMotion)
+        {
+            slowMotion.StartSlowMotionDelay(effectDuration);
+            yield return new WaitForSeconds(effectDuration);
+        }
+
         yield return BeforeFade;
         var ui = UIManager.instance.IsAlive() ? UIManager.instance : null;
         if (ui is not null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrawlerCore;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.UI;
@@ -77,8 +78,7 @@ public sealed class LevelInit : Component
             Create(UIResource);
         }
 
-        // A scene that brings its own camera keeps it.
-        if (createGameCamera && World.FindWithTag(Tags.MainCamera) is null)
+        if (createGameCamera && World.FindObjectOfType<CameraFollow>() is null)
         {
             Create(GameCameraResource);
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Input;
 
@@ -227,7 +228,7 @@ public sealed partial class PlayerCombat
                 {
                     _jumpKickStruck.Add(target);
 
-                    // The camera shake (0.1) of a landed jump kick joins here with the game camera.
+                    CamShake.OfMainCamera(World)?.Shake(HitShake);
                     target.GetComponent<IDamagable<DamageObject>>()?.Hit(lastAttack);
                 }
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 
@@ -93,7 +94,7 @@ public sealed partial class PlayerCombat
 
         CancelInvoke();
 
-        // The camera shake (0.1) of a hit taken joins here with the game camera.
+        CamShake.OfMainCamera(World)?.Shake(HitShake);
         var facesAttacker = isFacingTarget(DO.inflictor);
         if (State == UNITSTATE.DEFEND && !DO.DefenceOverride && (facesAttacker || blockAttacksFromBehind))
         {

@@ -18,6 +18,9 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
     /// <summary>How hard an unblocked hit pushes the hero away from the attacker.</summary>
     public const float HitPushForce = 1.5f;
 
+    /// <summary>How hard the camera shakes when the hero is hit or lands a jump kick.</summary>
+    public const float HitShake = 0.1f;
+
     public static PlayerCombat? instance;
 
     /// <summary>Hand bone that carries weapons and the projectile spawn marker.</summary>

@@ -1,5 +1,5 @@
-using Tavrik.Engine.Platform;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Platform;
 
 namespace Tavrik.Engine.Tests.Core;
 

@@ -75,6 +75,8 @@ public sealed partial class SoundNameLintTests
 
         Assert.True(walker.ComponentsWalked > 100, $"walked only {walker.ComponentsWalked} components");
         Assert.Contains(walker.Found, f => f.Name == "Music_Theme11");
+        Assert.Contains(walker.Found, f => f.Field.EndsWith(".hitSFX", StringComparison.Ordinal));
+        Assert.Contains(walker.Found, f => f.Field.EndsWith(".jumpLandVoice", StringComparison.Ordinal));
         Assert.All(walker.Found, f => Assert.True(TableNames.Contains(f.Name), $"{f.Field} names '{f.Name}', which the table lacks"));
     }
 

@@ -5,12 +5,12 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
-using EngineCamera = Tavrik.Engine.Rendering.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Player;
+using EngineCamera = Tavrik.Engine.Rendering.Camera;
 
 namespace Tavrik.Game.Tests.Content;
 
@@ -43,15 +43,15 @@ public sealed class ThemeSceneTests : IDisposable
         Assert.Equal("Sahadeva", _hero.Name);
         Assert.InRange(_hero.Transform.Position.Y, -0.02f, 0.02f);
         var camera = EngineCamera.Main(_world)!.Transform;
-        var height = camera.Position.Y;
 
         Walk(new Vector2(1f, 0f), seconds: 4f);
 
         // The first wave's demons and its area box stand a few metres on.
         var hero = _hero.Transform.Position;
         Assert.True(hero.X < ThemeSceneBuilder.SpawnPosition.X - 5f, $"walked toward screen right to {hero.X}");
-        Assert.InRange(camera.Position.X - hero.X, -0.5f, 0.5f);
-        Assert.Equal(height, camera.Position.Y);
+        // The follower trails a walking hero by about speed / DampX.
+        Assert.InRange(camera.Position.X - hero.X, 0f, 2f);
+        Assert.Equal(hero.Y + 1.9f, camera.Position.Y, 0.01f);
     }
 
     [Theory]

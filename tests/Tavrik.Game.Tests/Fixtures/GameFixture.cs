@@ -19,11 +19,11 @@ public sealed class GameFixture
         Launcher = new RecordingLauncher();
         World = new World(new WorldOptions
         {
+            Seed = seed,
             Log = log,
             Prefs = prefs ?? PreferenceStore.InMemory(),
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
             RethrowComponentErrors = true,
-            Seed = seed,
         });
         GameSetup.Install(World);
         World.Scenes.LoadSceneNow(GameSetup.FirstScene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
@@ -150,6 +151,39 @@ public sealed class HeroContentLintTests
         root.GetComponentsInChildren(shapes);
         Assert.InRange(shapes.Count, 18, 32);
         Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level == LogLevel.Warn);
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EverySoundAHeroMakesIsInTheSoundTable(int hero)
+    {
+        using var stage = new HeroStage();
+        var tuning = stage.Library.Tunings[hero];
+        var named = tuning.Attacks!.All().Select(a => a.Attack?.HitSfx)
+            .Concat([tuning.Movement?.JumpUpVoice, tuning.Movement?.JumpLandVoice])
+            .Concat([tuning.Combat?.HitVoiceSfx, tuning.Combat?.DeathVoiceSfx, tuning.Combat?.DefenceHitSfx])
+            .Concat(stage.Library.Controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == HeroEvents.PlaySfx).Select(e => e.StringParameter));
+        var table = SoundRecipes.All.Select(r => r.Name).ToHashSet();
+
+        Assert.All(named, name => Assert.Contains(name ?? "(none)", table));
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void TheHeroPageShowsTheFigureTheLevelSpawns(int hero)
+    {
+        using var stage = new HeroStage();
+        var preview = stage.Library.BuildPreview(stage.World, hero);
+        var spawned = stage.World.Instantiate(stage.Library.Templates[hero], Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal(Figure(spawned), Figure(preview));
+    }
+
+    private static IEnumerable<string> Figure(GameObject root)
+    {
+        var shapes = new List<ShapeRenderer>();
+        root.GetComponentsInChildren(shapes);
+        return shapes.Select(s => $"{s.GameObject.Name} {s.Primitive} {s.Size} {s.Color}").Order();
     }
 
     private static AnimatorState StateOf(AnimatorController controller, string trigger) =>

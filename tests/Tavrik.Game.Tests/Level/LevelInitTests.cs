@@ -2,6 +2,7 @@ using BrawlerCore;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
 using Tavrik.Game.Tests.Fixtures;
@@ -23,7 +24,7 @@ public sealed class LevelInitTests
         Stub(LevelInit.AudioPlayerResource, o => o.AddComponent<AudioPlayer>());
         Stub("InputManager", o => o.AddComponent<InputManager>());
         Stub(LevelInit.UIResource, o => o.AddComponent<UIManager>());
-        Stub(LevelInit.GameCameraResource, o => o.AddComponent<Tavrik.Engine.Rendering.Camera>().GameObject.Tag = Tags.MainCamera);
+        Stub(LevelInit.GameCameraResource, o => o.AddComponent<CameraFollow>());
     }
 
     public static TheoryData<string, string> WhatTheSceneBrings => new()

@@ -39,7 +39,7 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void The_screens_survive_the_next_level_and_share_the_interface_roots_touch_controls()
+    public void The_screens_survive_the_next_level_and_are_the_interface_roots_touch_controls_and_result_panels()
     {
         var game = new GameFixture();
         game.EnterTheme(0);
@@ -51,6 +51,10 @@ public sealed class LevelStartTests
         Assert.Same(screens, UIManager.instance);
         Assert.Equal(1, Count<UIManager>(game));
         Assert.Same(MenuManager.instance!.touchScreenControls, touch);
+        Assert.Equal(
+            [(UIManager.TouchScreenControlsName, "TouchScreenControls"), (UIManager.GameOverName, "GameOver"), (UIManager.LevelCompleteName, "LevelCompletePanel"), (UIManager.GameOverName, "LevelFailPanel")],
+            screens.UIMenus.Select(s => (s.UI_Name, s.UI_Object!.Name)));
+        Assert.Same(MenuManager.instance.lc!.GameObject, screens.UIMenus[2].UI_Object);
         Assert.True(touch!.ActiveSelf);
         Assert.Equal(game.World.Scenes.Persistent, screens.GameObject.Scene);
         Assert.Equal("Music_Theme4", game.World.FindObjectOfType<LevelInit>()!.LevelMusic);
@@ -65,10 +69,27 @@ public sealed class LevelStartTests
         game.EnterTheme(2);
 
         var image = UIManager.instance!.UI_fader!.img!;
+        Assert.Equal((true, 1f), (image.Enabled, image.Alpha));
         game.RunSeconds(0.35f);
         Assert.True(image.Enabled && image.Alpha > 0.8f, $"fader at {image.Alpha}");
         game.RunSeconds(0.6f);
         Assert.False(image.Enabled);
+    }
+
+    [Theory]
+    [InlineData("AudioPlayer")]
+    [InlineData("InputManager")]
+    [InlineData("UI")]
+    [InlineData("GameCamera")]
+    [InlineData("HitEffect")]
+    public void The_named_templates_exist(string name) => Assert.True(new GameFixture().World.Resources.Contains(name));
+
+    [Fact]
+    public void The_settings_asset_holds_the_game_defaults()
+    {
+        var settings = new GameFixture().World.Resources.LoadAsset<GameSettings>("GameSettings")!;
+
+        Assert.Equal((1f, 60, false, 0.7f, 0.9f), (settings.timeScale, settings.framerate, settings.showFPSCounter, settings.MusicVolume, settings.SFXVolume));
     }
 
     private static int Count<T>(GameFixture game)

@@ -1,6 +1,8 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Fixtures;
 using Tavrik.Game.UI;
@@ -18,7 +20,7 @@ public sealed class HeroDeathTests
         var health = SpawnHero(game);
         var screens = UIManager.instance!;
         var fader = screens.UI_fader!;
-        var gameOver = screens.UIMenus.Single(s => s.UI_Name == UIManager.GameOverName).UI_Object!;
+        var gameOver = game.World.FindObjectOfType<GameOverScrn>(includeInactive: true)!.GameObject;
         var touch = screens.UIMenus.Single(s => s.UI_Name == UIManager.TouchScreenControlsName).UI_Object!;
         game.RunSeconds(1f);
 
@@ -33,7 +35,8 @@ public sealed class HeroDeathTests
         // At 1.9, 2.1, 2.75, 3.25, 3.65 and 4.25 s after the fall.
         Assert.Equal(["clear", "dark LEVEL FAILED", "dark LEVEL FAILED", "dark LEVEL FAILED", "dark game over", "clear game over"], view);
         Assert.False(touch.ActiveSelf);
-        Assert.Equal(0f, game.Find("PlayerHealthBar").GetComponent<UIHUDHealthBar>()!.HpSlider!.Value);
+        Assert.True(game.World.FindObjectOfType<LevelFail>()!.GameObject.ActiveSelf);
+        Assert.False(MenuManager.instance!.hud!.ActiveSelf);
 
         string View()
         {

@@ -21,7 +21,7 @@ public sealed class GameOverScreenTests
         _game.World.Scenes.SceneLoaded += scene => _loads.Add(scene.Name);
     }
 
-    private GameOverScrn Screen => UIManager.instance!.UIMenus.Single(s => s.UI_Name == UIManager.GameOverName).UI_Object!.GetComponent<GameOverScrn>()!;
+    private GameOverScrn Screen => _game.World.FindObjectOfType<GameOverScrn>(includeInactive: true)!;
 
     private UIFader Fader => UIManager.instance!.UI_fader!;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 
@@ -19,7 +20,7 @@ public static class BodyBlowClips
             .ArmL(new Vector3(40f, 0f, -26f), new Vector3(-24f, 0f, 0f))
             .ArmR(new Vector3(40f, 0f, 26f), new Vector3(-24f, 0f, 0f))
             .Plant(HeroPose.Ground(0.5f), HeroPose.Ground(-0.32f), 0f, 34f);
-        return StrikeClip.Build(DemonMoves.Headbutt, 0.34f, SwingSounds.Heavy,
+        return StrikeClip.Build(DemonMoves.Headbutt, 0.34f, SoundNames.WhooshHeavy,
             (0f, DemonPoses.Crouch), (0.22f, rear), (0.34f, ram), (0.46f, ram), (0.8f, DemonPoses.Crouch));
     }
 
@@ -27,7 +28,7 @@ public static class BodyBlowClips
     public static AnimationClip TailWhip()
     {
         HeroPose Turned(float yaw) => (DemonPoses.Crouch with { Hips = new Vector3(10f, yaw, 0f) }).Stance(0.2f, -0.22f);
-        return StrikeClip.Build(DemonMoves.TailWhip, 0.38f, SwingSounds.Heavy,
+        return StrikeClip.Build(DemonMoves.TailWhip, 0.38f, SoundNames.WhooshHeavy,
                 (0f, DemonPoses.Crouch), (0.12f, Turned(90f)), (0.3f, Turned(170f)), (0.46f, Turned(260f)), (0.64f, Turned(350f)),
                 (0.85f, DemonPoses.Crouch))
             .Tail(0f, 0f).Tail(0.2f, -50f, 30f).Tail(0.38f, 60f, 40f).Tail(0.56f, 30f, 20f).Tail(0.85f, 0f);
@@ -46,7 +47,7 @@ public static class BodyBlowClips
             .ArmL(new Vector3(-66f, 0f, -8f), new Vector3(-6f, 0f, 0f))
             .ArmR(new Vector3(-66f, 0f, 8f), new Vector3(-6f, 0f, 0f))
             .Stance(0.32f, -0.26f);
-        return StrikeClip.Build(DemonMoves.Smash, 0.5f, SwingSounds.Heavy,
+        return StrikeClip.Build(DemonMoves.Smash, 0.5f, SoundNames.WhooshHeavy,
             (0f, DemonPoses.Crouch), (0.35f, raise), (0.5f, slam), (0.66f, slam), (1.0f, DemonPoses.Crouch));
     }
 
@@ -63,7 +64,7 @@ public static class BodyBlowClips
             .ArmL(new Vector3(-24f, 0f, -10f), new Vector3(-120f, 0f, 0f))
             .ArmR(new Vector3(-16f, 0f, 12f), new Vector3(-124f, 0f, 0f))
             .Plant(HeroPose.Ground(0.6f), HeroPose.Ground(-0.32f), 0f, 36f);
-        return StrikeClip.Build(DemonMoves.Ram, 0.35f, SwingSounds.Heavy,
+        return StrikeClip.Build(DemonMoves.Ram, 0.35f, SoundNames.WhooshHeavy,
             (0f, DemonPoses.Crouch), (0.22f, gather), (0.35f, charge), (0.5f, charge), (0.85f, DemonPoses.Crouch));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 
@@ -19,7 +20,7 @@ public static class ClawClips
             .ArmL(new Vector3(-72f, 36f, -8f), new Vector3(-10f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .Stance(0.3f, -0.2f);
         var follow = slash.ArmL(new Vector3(-40f, 40f, 14f), new Vector3(-20f, 0f, 0f), new Vector3(-30f, 0f, 0f));
-        return StrikeClip.Build(DemonMoves.Swipe, 0.28f, SwingSounds.Light,
+        return StrikeClip.Build(DemonMoves.Swipe, 0.28f, SoundNames.Whoosh,
             (0f, DemonPoses.Crouch), (0.18f, windUp), (0.28f, slash), (0.38f, follow), (0.6f, DemonPoses.Crouch));
     }
 
@@ -35,7 +36,7 @@ public static class ClawClips
             .ArmR(new Vector3(-72f, -36f, 8f), new Vector3(-10f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .Stance(0.2f, -0.3f);
         var follow = slash.ArmR(new Vector3(-40f, -40f, -14f), new Vector3(-20f, 0f, 0f), new Vector3(-30f, 0f, 0f));
-        return StrikeClip.Build(DemonMoves.Backhand, 0.28f, SwingSounds.Light,
+        return StrikeClip.Build(DemonMoves.Backhand, 0.28f, SoundNames.Whoosh,
             (0f, DemonPoses.Crouch), (0.18f, windUp), (0.28f, slash), (0.38f, follow), (0.6f, DemonPoses.Crouch));
     }
 
@@ -52,7 +53,7 @@ public static class ClawClips
             .ArmL(new Vector3(-96f, 0f, -10f), new Vector3(-6f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .ArmR(new Vector3(-90f, 0f, 10f), new Vector3(-6f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .Plant(HeroPose.Ground(0.58f), HeroPose.Ground(-0.3f), 0f, 36f);
-        return StrikeClip.Build(DemonMoves.Lunge, 0.32f, SwingSounds.Light,
+        return StrikeClip.Build(DemonMoves.Lunge, 0.32f, SoundNames.Whoosh,
             (0f, DemonPoses.Crouch), (0.2f, gather), (0.32f, lunge), (0.45f, lunge), (0.75f, DemonPoses.Crouch)).Tail(0.32f, 0f, 30f);
     }
 
@@ -75,7 +76,7 @@ public static class ClawClips
             .ArmL(new Vector3(-78f, 0f, -10f), new Vector3(-8f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .ArmR(new Vector3(-74f, 0f, 10f), new Vector3(-8f, 0f, 0f), new Vector3(-30f, 0f, 0f))
             .Plant(HeroPose.Ground(0.52f), HeroPose.Ground(-0.26f), 0f, 30f);
-        return StrikeClip.Build(DemonMoves.Pounce, 0.44f, SwingSounds.Heavy,
+        return StrikeClip.Build(DemonMoves.Pounce, 0.44f, SoundNames.WhooshHeavy,
             (0f, DemonPoses.Crouch), (0.18f, coil), (0.32f, leap), (0.44f, strike), (0.6f, strike), (0.9f, DemonPoses.Crouch))
             .Tail(0.32f, 0f, 40f);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 
@@ -21,7 +22,7 @@ public static class ThrowClip
             .Stance(0.3f, -0.22f);
         return new AnimationClip(DemonParameters.Throw, Length)
             .Keys((0f, DemonPoses.Crouch), (0.3f, windUp), (0.45f, release), (Length, DemonPoses.Crouch))
-            .Event(0.22f, HeroEvents.PlaySfx, SwingSounds.Heavy)
+            .Event(0.22f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
             .Event(Length, HeroEvents.Ready);
     }
 }

@@ -24,8 +24,8 @@ public static class HeroAnimatorBuilder
         (HeroParameters.GroundPunch, GroundClips.GroundPunch),
         (HeroParameters.GroundKick, GroundClips.GroundKick),
         (HeroParameters.WeaponAttack, GroundClips.WeaponSwing),
-        (HeroParameters.GadhaAttack, SpecialClips.GadhaAttack),
-        (HeroParameters.Attack1, SpecialClips.PowerUp),
+        (HeroParameters.GadhaAttack, PowerMoveClips.GadhaAttack),
+        (HeroParameters.Attack1, PowerMoveClips.PowerUp),
     ];
 
     public static AnimatorController Build()

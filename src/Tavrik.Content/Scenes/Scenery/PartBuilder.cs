@@ -9,21 +9,21 @@ namespace Tavrik.Content.Scenes.Scenery;
 /// <summary>Turns authored <see cref="ShapePart"/>s into shapes on an object; a faulty part is logged and left out.</summary>
 public static class PartBuilder
 {
-    public static void Add(Transform owner, IReadOnlyList<ShapePart> parts, NamedColors colors)
+    public static void Add(Transform owner, IReadOnlyList<ShapePart?>? parts, NamedColors colors)
     {
-        foreach (var part in parts)
+        foreach (var part in parts ?? [])
         {
-            if (Add(owner, part, colors) is not null && part.Mirror)
+            if (Add(owner, part, colors) is not null && part!.Mirror)
             {
                 Add(owner, part.Mirrored(), colors);
             }
         }
     }
 
-    public static ShapeRenderer? Add(Transform owner, ShapePart part, NamedColors colors)
+    public static ShapeRenderer? Add(Transform owner, ShapePart? part, NamedColors colors)
     {
         var problem = Check(part, colors);
-        if (problem is not null)
+        if (part is null || problem is not null)
         {
             owner.GameObject.World.Log.Error($"{owner.GameObject.Name}: {problem}; the part is left out");
             return null;
@@ -39,8 +39,13 @@ public static class PartBuilder
     }
 
     /// <summary>What is wrong with a part, or null when it can be built.</summary>
-    public static string? Check(ShapePart part, NamedColors colors)
+    public static string? Check(ShapePart? part, NamedColors colors)
     {
+        if (part is null)
+        {
+            return "an empty part";
+        }
+
         if (!Enum.TryParse<Primitive>(part.Shape, ignoreCase: true, out _) || int.TryParse(part.Shape, out _))
         {
             return $"unknown shape '{part.Shape}'";
@@ -56,7 +61,7 @@ public static class PartBuilder
             return $"a {part.Shape} has a size that is not above 0";
         }
 
-        if (colors.Resolve(part.Color) is null)
+        if (part.Color is null || colors.Resolve(part.Color) is null)
         {
             return $"unknown colour '{part.Color}'";
         }

@@ -10,7 +10,9 @@ public static class SceneryBuilder
     /// <summary>Rows reach past the stage ends, further the deeper they stand, so the camera never sees them stop.</summary>
     public const float Overhang = 10f;
 
-    public static GameObject Build(World world, Transform parent, ThemeDefinition theme, float start, float end, int seed)
+    /// <param name="minX">Where the stage ends, at its end wall.</param>
+    /// <param name="maxX">Where it starts, at its start wall.</param>
+    public static GameObject Build(World world, Transform parent, ThemeDefinition theme, float minX, float maxX, int seed)
     {
         var root = world.CreateObject("Scenery", parent);
         var palette = ThemePalette.Of(theme);
@@ -26,13 +28,13 @@ public static class SceneryBuilder
             var colors = ThemePalette.ForRow(palette, row);
             if (row.Every <= 0f)
             {
-                var length = end - start + (2f * (Overhang + MathF.Abs(row.Z)));
-                Place(root.Transform, row.Props[0], new Vector3((start + end) * 0.5f, 0f, row.Z), new Vector3(length, 1f, 1f), 0f, colors);
+                var length = maxX - minX + (2f * (Overhang + MathF.Abs(row.Z)));
+                Place(root.Transform, row.Props[0], new Vector3((minX + maxX) * 0.5f, 0f, row.Z), new Vector3(length, 1f, 1f), 0f, colors);
                 continue;
             }
 
             var reach = Overhang + MathF.Abs(row.Z);
-            for (var x = start - reach + row.Start; x <= end + reach; x += row.Every)
+            for (var x = minX - reach + row.Start; x <= maxX + reach; x += row.Every)
             {
                 // Every place draws the same numbers whether it gets a prop or not, so one row never shifts another.
                 var chance = random.Value;
@@ -71,9 +73,9 @@ public static class SceneryBuilder
     }
 
     /// <summary>What is wrong with a row, or null when it can be built.</summary>
-    public static string? Check(PropRow row, NamedColors palette)
+    public static string? Check(PropRow? row, NamedColors palette)
     {
-        if (row.Props is not { Count: > 0 })
+        if (row is null || row.Props is not { Count: > 0 } || row.Props.Any(p => p is null))
         {
             return "a row names no prop";
         }
@@ -88,7 +90,7 @@ public static class SceneryBuilder
             return $"row of {row.Props[0]}: scale must be above 0 and its maximum at least its minimum";
         }
 
-        return palette.Resolve(row.Main) is null || palette.Resolve(row.Detail) is null
+        return row.Main is null || row.Detail is null || palette.Resolve(row.Main) is null || palette.Resolve(row.Detail) is null
             ? $"row of {row.Props[0]}: unknown colour '{row.Main}' or '{row.Detail}'"
             : null;
     }

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Tavrik.Content.Audio;
 using Tavrik.Engine.Animation;
 
 namespace Tavrik.Content.Heroes.Animation;
 
 /// <summary>The mace attack and the power-up release.</summary>
-public static class SpecialClips
+public static class PowerMoveClips
 {
     private const float GadhaLength = 1f;
     private const float Grab = 0.14f;
@@ -42,7 +43,7 @@ public static class SpecialClips
                 (0.64f, smash),
                 (Release, MaceMount.Reach),
                 (GadhaLength, HeroPoses.Guard))
-            .Event(0.3f, HeroEvents.PlaySfx, SwingSounds.Heavy)
+            .Event(0.3f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
             .Event(SmashTime, HeroEvents.Check4Hit)
             .Event(SmashTime, HeroEvents.CamShake, 0.3f)
             .Event(GadhaLength, HeroEvents.Ready);
@@ -64,7 +65,7 @@ public static class SpecialClips
             .ArmR(new Vector3(-86f, -14f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(-70f, 0f, 0f))
             .Stance(0.32f, -0.3f);
         var hold = release with { Spine = new Vector3(4f, 0f, 0f), HipsOffset = new Vector3(0f, -0.12f, 0.04f) };
-        return StrikeClip.Build(HeroParameters.Attack1, 0.4f, SwingSounds.Heavy,
+        return StrikeClip.Build(HeroParameters.Attack1, 0.4f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.25f, gather), (0.4f, release), (0.56f, hold.Stance(0.32f, -0.3f)), (0.75f, HeroPoses.Guard));
     }
 

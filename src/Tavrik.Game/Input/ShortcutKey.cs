@@ -1,0 +1,35 @@
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Input;
+using Tavrik.Engine.UI;
+
+namespace Tavrik.Game.Input;
+
+/// <summary>Clicks its on-screen button when its key or pad button goes down, the same way a touch would.</summary>
+public sealed class ShortcutKey : Component
+{
+    public Key key;
+
+    public GamepadButton? padButton;
+
+    /// <summary>Ignore the key while the game clock stands still (the pause button while paused).</summary>
+    public bool onlyWhileRunning;
+
+    private int _shownInFrame;
+
+    // The press that opened this button's page must not press the button too.
+    protected override void OnEnable() => _shownInFrame = Time.FrameCount;
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (Time.FrameCount == _shownInFrame || (onlyWhileRunning && Time.TimeScale == 0f))
+        {
+            return;
+        }
+
+        if (input.WasKeyPressed(key) || (padButton is { } button && input.WasButtonPressed(button)))
+        {
+            UiEventSystem.Of(World).SimulateClick(GameObject);
+        }
+    }
+}

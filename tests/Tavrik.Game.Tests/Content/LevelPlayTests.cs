@@ -1,0 +1,94 @@
+using Tavrik.Content.Catalog;
+using Tavrik.Content.Setup;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
+using Tavrik.Engine.Platform;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Enemies;
+using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
+using Tavrik.Game.Menus;
+using Tavrik.Game.Player;
+using Tavrik.Game.Tests.Fixtures;
+using Tavrik.Game.Tests.Player;
+
+namespace Tavrik.Game.Tests.Content;
+
+/// <summary>An authored level run by the game: its waves come out one at a time and open the way on.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class LevelPlayTests : IDisposable
+{
+    private readonly MemoryLogSink _log = new();
+    private readonly World _world;
+    private readonly HeadlessHost _host;
+
+    public LevelPlayTests()
+    {
+        ClassValues.Reset();
+        HeroFixture.ResetClassValues();
+        EnemyActions.ResetForTests();
+        _world = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(_log) });
+        GameSetup.Install(_world);
+        _host = new HeadlessHost(_world);
+    }
+
+    public static TheoryData<int> Themes => [.. Enumerable.Range(0, LevelNumbering.ThemeCount)];
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void EveryThemeSceneHoldsEveryLevelAndHeroAndStartsItsFirstLevelCleanly(int theme)
+    {
+        Start(LevelNumbering.LevelNumber(theme, 1));
+
+        var manager = LevelManager.instance!;
+        Assert.Equal(LevelNumbering.LevelCount, manager.levelsList.Count);
+        Assert.All(manager.levelsList, Assert.NotNull);
+        Assert.Equal(ContentData.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
+        Assert.NotNull(PlayerSpawnPoint.instance.playerInstance);
+        Assert.NotNull(manager.currentLevelEnemyWaveSystem);
+        Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(30)]
+    [InlineData(55)]
+    public void TheFirstWaveComesOutAndClearingItOpensItsAreaBox(int levelNumber)
+    {
+        Start(levelNumber);
+        var system = LevelManager.instance!.currentLevelEnemyWaveSystem!;
+        var (first, second) = (system.EnemyWaves[0], system.EnemyWaves[1]);
+        _host.StepUntil(() => EnemyManager.enemyList.Count == first.EnemyList.Count, 10, "the first wave registering");
+
+        Assert.All(first.EnemyList, e => Assert.True(e.ActiveInHierarchy));
+        Assert.All(second.EnemyList, e => Assert.False(e.ActiveInHierarchy));
+        Assert.True(first.AreaCollider!.GameObject.ActiveInHierarchy && !first.AreaCollider.IsTrigger, "the zone is closed while its wave runs");
+
+        foreach (var demon in first.EnemyList.ToList())
+        {
+            var health = demon.GetComponent<HealthSystem>()!;
+            health.SubstractHealth(health.MaxHp);
+        }
+
+        _host.RunFrames(1);
+        Assert.Equal(1, system.currentWave);
+        Assert.True(first.AreaCollider.IsTrigger, "a cleared zone's box lets the hero walk on into the next");
+        Assert.NotNull(first.AreaCollider.GetComponent<AreaColliderTrigger>());
+        Assert.All(second.EnemyList, e => Assert.False(e.ActiveInHierarchy));
+    }
+
+    public void Dispose()
+    {
+        ClassValues.Reset();
+        HeroFixture.ResetClassValues();
+        EnemyActions.ResetForTests();
+    }
+
+    private void Start(int levelNumber)
+    {
+        LevelSelection.currentLevelNumber = levelNumber;
+        ThemeManager.currentThemeNumber = (levelNumber - 1) / LevelNumbering.LevelsPerTheme;
+        _world.Scenes.LoadScene(LevelNumbering.SceneOf(levelNumber));
+        _host.RunFrames(2);
+    }
+}
