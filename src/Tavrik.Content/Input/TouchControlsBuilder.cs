@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Input;
@@ -16,6 +17,7 @@ public static class TouchControlsBuilder
     public const string JoystickName = "Joystick";
     public const string HelpButtonName = "HelpBtn";
     public const string HelpPanelName = "ControlsHelp";
+    public const string HelpCloseButtonName = "HelpCloseBtn";
 
     private const float JoystickDiameter = 320f;
     private const float KnobDiameter = 130f;
@@ -53,7 +55,7 @@ public static class TouchControlsBuilder
         var helpButton = ui.Button(HelpButtonName, controls.Transform, UiAnchor.TopRight, new Vector2(-250f, -100f), new Vector2(100f, 100f),
             MenuStyle.Blue, MenuStyle.BlueDark, "?", help.Toggle, fontSize: 60f);
         helpButton.GetComponent<UiImage>()!.CornerRadius = 50f;
-        help.helpPanel = BuildHelpPanel(ui, controls.Transform);
+        help.helpPanel = BuildHelpPanel(ui, controls.Transform, help);
         return controls;
     }
 
@@ -86,22 +88,27 @@ public static class TouchControlsBuilder
         ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), InputHelpText.Hint(layout.ActionDown), size * 0.12f, MenuStyle.TextDim, bold: false);
     }
 
-    private static GameObject BuildHelpPanel(MenuWidgets ui, Transform parent)
+    /// <summary>The help is an overlay of its own: above every screen, dimmed behind, and the fight waits while it shows.</summary>
+    private static GameObject BuildHelpPanel(MenuWidgets ui, Transform parent, InputHelpToggle help)
     {
+        var overlay = ui.Stretch(HelpPanelName, parent);
+        overlay.AddComponent<Canvas>().SortOrder = InterfaceRootBuilder.OverlaySortOrder;
+        overlay.AddComponent<GameClockHold>();
+        ui.Backdrop("Shade", overlay.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var rows = InputHelpText.Rows(Buttons);
-        var size = new Vector2(700f, 150f + (rows.Count * HelpRowHeight));
-        var panel = ui.Image(HelpPanelName, parent, UiAnchor.TopRight, new Vector2(-40f - (size.X * 0.5f), -180f - (size.Y * 0.5f)), size, MenuStyle.Panel.WithAlpha(0.86f), "panel", MenuStyle.Radius);
-        panel.OutlineColor = MenuStyle.PanelEdge;
-        panel.OutlineWidth = 4f;
-        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(size.X - 40f, 56f), "CONTROLS", 40f, MenuStyle.Gold);
-        HelpRow(ui, panel.Transform, "Header", -95f, new InputHelpRow("", "Keyboard", "Gamepad"), MenuStyle.TextDim);
+        var size = new Vector2(760f, 260f + (rows.Count * HelpRowHeight));
+        var panel = ui.Panel("HelpPanel", overlay.Transform, Vector2.Zero, size);
+        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -45f), new Vector2(size.X - 40f, 56f), "CONTROLS", 44f, MenuStyle.Gold);
+        HelpRow(ui, panel.Transform, "Header", -105f, new InputHelpRow("", "Keyboard", "Gamepad"), MenuStyle.TextDim);
         for (var i = 0; i < rows.Count; i++)
         {
-            HelpRow(ui, panel.Transform, $"Row{i}", -140f - (i * HelpRowHeight), rows[i], MenuStyle.Text);
+            HelpRow(ui, panel.Transform, $"Row{i}", -150f - (i * HelpRowHeight), rows[i], MenuStyle.Text);
         }
 
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        ui.Button(HelpCloseButtonName, panel.Transform, UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(300f, 90f),
+            MenuStyle.Green, MenuStyle.GreenDark, "RESUME", help.Toggle, "icon_play", 36f);
+        overlay.SetActive(false);
+        return overlay;
     }
 
     private static void HelpRow(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color)

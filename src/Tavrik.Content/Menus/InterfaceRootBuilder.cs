@@ -19,6 +19,10 @@ public static class InterfaceRootBuilder
     public const int PageCount = 13;
     public const int LevelIconPage = 2;
     public const float MenuMusicVolume = 0.7f;
+    public const string OverlaysName = "Overlays";
+
+    /// <summary>The pause page and the popups draw above the level's screens and its fader, and take the pointer first.</summary>
+    public const int OverlaySortOrder = LevelUiTemplate.SortOrder + 10;
 
     public static GameObject Build(World world, HeroPreviewFactory heroPreviews, SoundTable sounds)
     {
@@ -39,6 +43,8 @@ public static class InterfaceRootBuilder
         share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
 
         var pages = ui.Stretch("Pages", root.Transform);
+        var overlays = ui.Stretch(OverlaysName, root.Transform);
+        overlays.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
         var pageList = new GameObject?[PageCount];
         pageList[MenuManager.MainMenuPage] = MainMenuPageBuilder.Build(ui, pages.Transform, menu);
         var themePage = ThemePageBuilder.Build(ui, pages.Transform);
@@ -49,7 +55,7 @@ public static class InterfaceRootBuilder
         pageList[MenuManager.HeroPage] = HeroPageBuilder.Build(ui, pages.Transform, menu, heroPreviews);
         pageList[LevelButton.StoryDialogPage] = StoryPageBuilder.Build(ui, pages.Transform);
         pageList[MenuManager.DisclaimerPage] = DisclaimerPageBuilder.Build(ui, pages.Transform);
-        pageList[MenuManager.PausePage] = PausePageBuilder.Build(ui, pages.Transform);
+        pageList[MenuManager.PausePage] = PausePageBuilder.Build(ui, overlays.Transform);
         // No page opens the level-icon page; it keeps slot 2, one of the slots nothing opens.
         pageList[LevelIconPage] = LevelIconPageBuilder.Build(ui, pages.Transform);
         foreach (var unused in new[] { 3, 4, 11 })
@@ -62,9 +68,9 @@ public static class InterfaceRootBuilder
         ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         CoinCounterBuilder.Build(ui, root.Transform, menu);
         InLevelUiBuilder.Build(ui, root.Transform, menu);
-        PopupBuilder.BuildExitPopup(ui, root.Transform, root.AddComponent<BackKeyHandler>());
-        menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, root.Transform, menu);
-        share.toast = PopupBuilder.BuildToast(ui, root.Transform, "Share text copied to the clipboard");
+        PopupBuilder.BuildExitPopup(ui, overlays.Transform, root.AddComponent<BackKeyHandler>());
+        menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, overlays.Transform, menu);
+        share.toast = PopupBuilder.BuildToast(ui, overlays.Transform, "Share text copied to the clipboard");
         return root;
     }
 }

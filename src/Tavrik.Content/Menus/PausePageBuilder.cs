@@ -12,6 +12,7 @@ public static class PausePageBuilder
     {
         var page = ui.Page("PausePage", parent);
         var pause = page.AddComponent<PauseScript>();
+        page.AddComponent<GameClockHold>();
         ui.Backdrop("Shade", page.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("PausePanel", page.Transform, Vector2.Zero, new Vector2(760f, 820f));
         ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(700f, 110f), "PAUSED", MenuStyle.TitleSize, MenuStyle.Gold);

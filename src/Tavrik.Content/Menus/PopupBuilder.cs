@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
@@ -12,6 +13,7 @@ public static class PopupBuilder
     {
         var popup = ui.Stretch("ExitPopup", root);
         var exit = popup.AddComponent<ExitPopup>();
+        popup.AddComponent<GameClockHold>();
         ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("ExitPanel", popup.Transform, Vector2.Zero, new Vector2(900f, 520f));
         ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(820f, 100f), "QUIT GAME?", MenuStyle.HeadingSize, MenuStyle.Gold);
@@ -26,6 +28,7 @@ public static class PopupBuilder
     public static GameObject BuildNoWifiPanel(MenuWidgets ui, Transform root, MenuManager menu)
     {
         var popup = ui.Stretch("NoWifiPanel", root);
+        popup.AddComponent<GameClockHold>();
         ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("NoWifi", popup.Transform, Vector2.Zero, new Vector2(1000f, 560f));
         ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);

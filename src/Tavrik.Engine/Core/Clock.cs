@@ -5,7 +5,9 @@ public sealed class Clock
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    private float _timeScale = 1f;
+    private readonly List<object> _holds = [];
+    private readonly List<TimeScaleRequest> _requests = [];
+    private float _baseTimeScale = 1f;
 
     /// <summary>Game seconds since the run began; stands still while the time scale is 0.</summary>
     public float Time { get; private set; }
@@ -30,11 +32,52 @@ public sealed class Clock
 
     public bool InFixedStep { get; private set; }
 
-    /// <summary>1 is normal speed, 0 stops game time, 0.2 is slow motion. Negative values are clamped to 0.</summary>
-    public float TimeScale
+    /// <summary>
+    /// The speed the game runs at: 0 while anything holds it, else the newest request, else the base speed.
+    /// 1 is normal speed, 0 stops game time, 0.2 is slow motion.
+    /// </summary>
+    public float TimeScale => _holds.Count > 0 ? 0f : _requests.Count > 0 ? _requests[^1].Scale : _baseTimeScale;
+
+    /// <summary>The speed when nothing holds or asks (the settings' speed). Negative values are clamped to 0.</summary>
+    public float BaseTimeScale
     {
-        get => _timeScale;
-        set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+        get => _baseTimeScale;
+        set => _baseTimeScale = Sanitize(value);
+    }
+
+    /// <summary>True while a page, popup or effect stops the game.</summary>
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>Stops game time until the same holder releases it; holding twice is one hold.</summary>
+    public void Hold(object holder)
+    {
+        if (!_holds.Contains(holder))
+        {
+            _holds.Add(holder);
+        }
+    }
+
+    public void Release(object holder) => _holds.Remove(holder);
+
+    public bool IsHeldBy(object holder) => _holds.Contains(holder);
+
+    /// <summary>Asks for a speed (slow motion); it applies while nothing holds and no newer request stands.</summary>
+    public void Request(object requester, float scale)
+    {
+        Withdraw(requester);
+        _requests.Add(new TimeScaleRequest(requester, Sanitize(scale)));
+    }
+
+    /// <summary>Takes a request back; the speed returns to the one before it.</summary>
+    public void Withdraw(object requester)
+    {
+        for (var i = _requests.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_requests[i].Requester, requester))
+            {
+                _requests.RemoveAt(i);
+            }
+        }
     }
 
     private float _fixedAccumulator;
@@ -43,10 +86,11 @@ public sealed class Clock
     internal int BeginFrame(float realDeltaSeconds, int maxFixedSteps)
     {
         var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, 0.25f) : 0f;
+        ForgetDestroyedOwners();
         FrameCount++;
         UnscaledDeltaTime = real;
         RealTime += real;
-        FrameDeltaTime = real * _timeScale;
+        FrameDeltaTime = real * TimeScale;
         Time += FrameDeltaTime;
         _fixedAccumulator += FrameDeltaTime;
         var steps = 0;
@@ -71,4 +115,15 @@ public sealed class Clock
     }
 
     internal void EndFixedStep() => InFixedStep = false;
+
+    private static float Sanitize(float scale) => float.IsFinite(scale) ? Math.Max(0f, scale) : 1f;
+
+    // A holder destroyed with its scene must not freeze the next one.
+    private void ForgetDestroyedOwners()
+    {
+        _holds.RemoveAll(static holder => holder is EngineObject { IsDestroyed: true });
+        _requests.RemoveAll(static request => request.Requester is EngineObject { IsDestroyed: true });
+    }
+
+    private readonly record struct TimeScaleRequest(object Requester, float Scale);
 }

@@ -24,6 +24,9 @@ public sealed class SceneManager
 
     public Scene Persistent { get; }
 
+    /// <summary>True while a scene switch is queued or a background load runs.</summary>
+    public bool IsLoading => _pending is not null || _backgroundLoads.Count > 0;
+
     public IReadOnlyList<SceneDefinition> Definitions => _definitions;
 
     /// <summary>Raised after a loaded scene's objects exist and have awoken.</summary>

@@ -1,10 +1,9 @@
 using System.Collections;
 using Tavrik.Engine.Core;
-using Tavrik.Game.Level;
 
 namespace Tavrik.Game.Camera;
 
-/// <summary>Runs the game clock slowly for a span of real time, then restores the settings' speed.</summary>
+/// <summary>Asks for a slow game clock for a span of real time, then gives the clock back.</summary>
 public sealed class CamSlowMotionDelay : Component
 {
     public float slowMotionTimeScale = 0.2f;
@@ -20,15 +19,29 @@ public sealed class CamSlowMotionDelay : Component
         _running = StartCoroutine(SlowMotion(duration));
     }
 
+    protected override void OnDisable()
+    {
+        StopCoroutine(_running);
+        _running = null;
+        Time.Withdraw(this);
+    }
+
     private IEnumerator SlowMotion(float duration)
     {
-        Time.TimeScale = slowMotionTimeScale;
-        var end = Time.RealTime + duration;
-        while (Time.RealTime < end)
+        Time.Request(this, slowMotionTimeScale);
+
+        // Real seconds spent paused don't count: the effect is still there when the game resumes.
+        var left = duration;
+        while (left > 0f)
         {
             yield return null;
+            if (!Time.IsHeld)
+            {
+                left -= Time.UnscaledDeltaTime;
+            }
         }
 
-        Time.TimeScale = World.Resources.LoadAsset<GameSettings>(GameSettings.AssetName)?.timeScale ?? 1f;
+        Time.Withdraw(this);
+        _running = null;
     }
 }

@@ -5,23 +5,17 @@ using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Flow;
 
-/// <summary>The pause page: silences the game and offers Resume, Retry, Home and more games.</summary>
+/// <summary>The pause page: silences the game and offers Resume, Retry, Home and more games; it holds the clock while shown.</summary>
 public sealed class PauseScript : Component
 {
     protected override void OnEnable() => AudioSystem.Of(World).MasterVolume = 0f;
 
     protected override void OnDisable() => AudioSystem.Of(World).MasterVolume = GameEnums.Sound == 1 ? 1f : 0f;
 
-    public void ResumeBtnClicked()
-    {
-        Time.TimeScale = 1f;
-        GameObject.SetActive(false);
-    }
+    public void ResumeBtnClicked() => GameObject.SetActive(false);
 
     public void RetryBtnClicked()
     {
-        // The reloaded level must not start frozen by the pause.
-        Time.TimeScale = 1f;
         if (LevelSelection.instance.IsAlive())
         {
             LevelSelection.instance.LoadLevelNow();
@@ -30,7 +24,6 @@ public sealed class PauseScript : Component
 
     public void HomeBtnClicked()
     {
-        Time.TimeScale = 1f;
         var menu = MenuManager.instance;
         if (menu.IsAlive())
         {
@@ -43,6 +36,7 @@ public sealed class PauseScript : Component
             menu.totalCoinsandDiamondsBtns?.SetActive(true);
             menu.hud?.SetActive(false);
             menu.touchScreenControls?.SetActive(false);
+            menu.pauseBtn?.SetActive(false);
             menu.OpenPage();
         }
 

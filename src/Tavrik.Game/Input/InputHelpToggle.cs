@@ -10,6 +10,8 @@ public sealed class InputHelpToggle : Component
 
     public Key toggleKey = Key.F1;
 
+    public bool IsHelpShown => helpPanel is { ActiveSelf: true };
+
     public void Toggle() => helpPanel?.SetActive(!helpPanel.ActiveSelf);
 
     protected override void OnEnable() => helpPanel?.SetActive(false);

@@ -60,7 +60,7 @@ public sealed class LevelInit : Component
         settings = World.Resources.LoadAsset<GameSettings>(GameSettings.AssetName);
         if (settings is not null)
         {
-            Time.TimeScale = settings.timeScale;
+            Time.BaseTimeScale = settings.timeScale;
         }
 
         if (createAudioPlayer && World.FindObjectOfType<AudioPlayer>() is null)

@@ -1,24 +1,40 @@
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Input;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Menus;
 
-/// <summary>The back key (Escape): pauses a running level and opens the exit popup.</summary>
+/// <summary>
+/// The back key (Escape or the pad's Back): closes the topmost thing that can close, else asks whether to quit.
+/// The exit popup holds the game clock itself, so it stops a running level over any page.
+/// </summary>
 public sealed class BackKeyHandler : Component
 {
     public GameObject? exitPopup;
 
     protected override void Update()
     {
-        if (!World.Input.WasKeyPressed(Key.Escape))
+        if (!BackKey.WasPressed(World.Input))
         {
             return;
         }
 
-        if (LevelManager.instance.IsAlive())
+        if (exitPopup is { ActiveSelf: true })
         {
-            Time.TimeScale = 0f;
+            exitPopup.SetActive(false);
+            return;
+        }
+
+        if (World.FindObjectOfType<InputHelpToggle>() is { IsHelpShown: true } help)
+        {
+            help.Toggle();
+            return;
+        }
+
+        // Mid-switch there is nothing to go back to, and the new scene would open under the popup.
+        if (World.Scenes.IsLoading)
+        {
+            Log.Info("back key ignored while a scene loads");
+            return;
         }
 
         exitPopup?.SetActive(true);

@@ -153,8 +153,16 @@ public sealed class MenuManager : Component
                 World.App.OpenUrl(urls.PrivacyPolicy);
                 break;
             case "PauseBtn":
-                Time.TimeScale = 0f;
-                EnablePages(PausePage);
+                // Only a running level pauses; the page holds the clock while it shows.
+                if (LevelManager.instance.IsAlive())
+                {
+                    EnablePages(PausePage);
+                }
+                else
+                {
+                    Log.Info("pause ignored: no level is running");
+                }
+
                 break;
             case "Settings_ShareButton":
                 if (ShareApp._instance.IsAlive())

@@ -23,9 +23,12 @@ public sealed class GameOverScrn : UISceneLoader
     /// <summary>Set once a load was asked for; one per showing.</summary>
     public bool restartInProgress;
 
+    private bool _heldLastFrame;
+
     public void OnInputEvent(string action, BUTTONSTATE buttonState)
     {
-        if (buttonState != BUTTONSTATE.PRESS)
+        // Neither a press on a popup over this screen nor the press that closed it restarts.
+        if (buttonState != BUTTONSTATE.PRESS || Time.IsHeld || _heldLastFrame)
         {
             return;
         }
@@ -76,6 +79,7 @@ public sealed class GameOverScrn : UISceneLoader
         }
 
         restartInProgress = false;
+        _heldLastFrame = Time.IsHeld;
     }
 
     protected override void OnDisable() => InputManager.onInputEvent -= OnInputEvent;
@@ -87,12 +91,15 @@ public sealed class GameOverScrn : UISceneLoader
             text.Color = ColorTransition.Evaluate(PingPong(Time.Time * speed));
         }
 
-        // Keys, buttons and taps alike: the touch controls are down while this screen shows.
-        if (World.Input.AnyPressed)
+        // Keys, buttons and taps alike: the touch controls are down while this screen shows. The back key asks to quit.
+        var input = World.Input;
+        if (input.AnyPressed && !BackKey.WasPressed(input))
         {
             OnInputEvent("", BUTTONSTATE.PRESS);
         }
     }
+
+    protected override void LateUpdate() => _heldLastFrame = Time.IsHeld;
 
     private static bool HasEntry(int index) => index >= 0 && index < GlobalGameSettings.LevelData.Count;
 

@@ -99,7 +99,7 @@ public sealed class AnimatorPoseTests
         var animator = fixture.AddUnit(controller);
         var arm = animator.Transform.FindDeep("RightArm")!;
         fixture.Step();
-        fixture.World.Time.TimeScale = timeScale;
+        fixture.World.Time.BaseTimeScale = timeScale;
         animator.Speed = animatorSpeed;
 
         fixture.Step(30);

@@ -84,7 +84,7 @@ public sealed class AudioSourceTests
         var audio = new AudioWorld();
         var source = audio.Source(AudioWorld.Clip(0.5f), loop: true);
         audio.Step(50);
-        audio.World.Time.TimeScale = 0f;
+        audio.World.Time.BaseTimeScale = 0f;
         audio.Step(50);
 
         Assert.True(source.IsPlaying);
@@ -102,7 +102,7 @@ public sealed class AudioSourceTests
         var audio = new AudioWorld();
         var source = audio.Source(null);
         source.Pitch = pitch;
-        audio.World.Time.TimeScale = timeScale;
+        audio.World.Time.BaseTimeScale = timeScale;
         source.PlayOneShot(AudioWorld.Clip(1f));
 
         var frames = audio.StepUntil(() => !source.IsPlaying, maxFrames: 100);

@@ -27,7 +27,7 @@ public sealed class AudioSystemTests
         var audio = new AudioWorld();
         var music = audio.Source(AudioWorld.Clip(8f), loop: true);
         music.Volume = 0.7f;
-        audio.World.Time.TimeScale = 0f;
+        audio.World.Time.BaseTimeScale = 0f;
         audio.System.MasterVolume = 0f;
         audio.Step(20);
         audio.System.MasterVolume = 1f;

@@ -22,7 +22,7 @@ public sealed class ClockTests
         var real = Probe(world, "real", journal);
         var frame = Probe(world, "frame", journal);
         var calls = 0;
-        world.Time.TimeScale = scale;
+        world.Time.BaseTimeScale = scale;
         game.StartCoroutine(game.Ticks(new WaitForSeconds(0.2f), 5));
         real.StartCoroutine(real.Ticks(new WaitForSecondsRealtime(0.2f), 5));
         frame.StartCoroutine(frame.Ticks(null!, 5));

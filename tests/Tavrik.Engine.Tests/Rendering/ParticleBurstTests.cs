@@ -59,11 +59,11 @@ public class ParticleBurstTests
         Assert.All(burst.ToArray(), p => Assert.Equal(0.1f, p.Size, 3));
         Assert.All(burst.ToArray(), p => Assert.InRange((int)p.Color.A, 126, 129));
 
-        _world.Time.TimeScale = 0f;
+        _world.Time.BaseTimeScale = 0f;
         _host.RunFrames(600);
         Assert.All(burst.ToArray(), p => Assert.Equal(0.25f, p.Age, 3));
 
-        _world.Time.TimeScale = 1f;
+        _world.Time.BaseTimeScale = 1f;
         _host.RunFrames(13);
         Assert.Equal(4, burst.AliveCount);
         _host.RunFrames(3);

@@ -50,7 +50,7 @@ public sealed class TweenerTests
         var tweener = Tweener.Of(ui.World);
         var popupTween = tweener.Scale(popup.Transform, Vector3.One, 0.25f).SetFrom(Vector3.Zero).SetEase(Ease.Spring);
         var propTween = tweener.MoveLocal(prop.Transform, new Vector3(0f, 5f, 0f), 0.25f).SetRealtime(false);
-        ui.World.Time.TimeScale = 0f;
+        ui.World.Time.BaseTimeScale = 0f;
 
         ui.Step(30);
 
@@ -59,7 +59,7 @@ public sealed class TweenerTests
         Assert.True(propTween.IsActive);
         Assert.Equal(Vector3.Zero, prop.Transform.LocalPosition);
 
-        ui.World.Time.TimeScale = 1f;
+        ui.World.Time.BaseTimeScale = 1f;
         ui.StepUntil(() => !propTween.IsActive);
         Assert.Equal(new Vector3(0f, 5f, 0f), prop.Transform.LocalPosition);
     }

@@ -115,7 +115,7 @@ public sealed class CameraTests
     [Fact]
     public void Slow_motion_restarts_its_real_time_span_and_restores_the_settings_speed()
     {
-        _world.Resources.RegisterAsset(GameSettings.AssetName, new GameSettings { timeScale = 0.8f });
+        _world.Time.BaseTimeScale = 0.8f;
         var slow = _world.CreateObject("Main Camera").AddComponent<CamSlowMotionDelay>();
         _host.RunFrames(1);
         slow.StartSlowMotionDelay(0.2f);

@@ -15,7 +15,7 @@ public sealed class UIButtonEventsTests
     public void Selection_sounds_only_after_the_menu_has_been_open_a_moment_also_while_paused(float timeScale)
     {
         using var f = new TouchControlsFixture();
-        f.World.Time.TimeScale = timeScale;
+        f.World.Time.BaseTimeScale = timeScale;
         var (menu, top, bottom) = BuildMenu(f.World);
         menu.SetActive(true);
         f.Frames();

@@ -48,7 +48,7 @@ public sealed class UIJoystickTests
     public void Release_sends_zero_vectors_until_the_knob_is_home_then_nothing(float frameSeconds, float timeScale)
     {
         using var f = new TouchControlsFixture();
-        f.World.Time.TimeScale = timeScale;
+        f.World.Time.BaseTimeScale = timeScale;
         f.Pointer(f.JoystickCentre, down: true);
         f.Pointer(f.JoystickCentre + new Vector2(200f, 0f), down: true);
         f.World.Input.SetPointer(new Vector2(0f, 0f), false);

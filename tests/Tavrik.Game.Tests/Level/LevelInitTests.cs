@@ -88,7 +88,7 @@ public sealed class LevelInitTests
     [Fact]
     public void The_settings_set_the_clock_and_a_missing_asset_leaves_it_alone()
     {
-        _world.Time.TimeScale = 0f;
+        _world.Time.BaseTimeScale = 0f;
         Start(createAll: false);
         Assert.Equal(0f, _world.Time.TimeScale);
         Assert.True(_log.Contains("asset not found: GameSettings"));

@@ -20,7 +20,7 @@ public sealed class LevelStartTests
     public void A_theme_scene_brings_its_services_once_and_plays_its_music(int theme)
     {
         var game = new GameFixture();
-        game.World.Time.TimeScale = 0.3f;
+        game.World.Time.BaseTimeScale = 0.3f;
 
         game.EnterTheme(theme);
 
