@@ -86,7 +86,6 @@ public sealed class Clock
     internal int BeginFrame(float realDeltaSeconds, int maxFixedSteps)
     {
         var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, 0.25f) : 0f;
-        ForgetDestroyedOwners();
         FrameCount++;
         UnscaledDeltaTime = real;
         RealTime += real;
@@ -118,8 +117,8 @@ public sealed class Clock
 
     private static float Sanitize(float scale) => float.IsFinite(scale) ? Math.Max(0f, scale) : 1f;
 
-    // A holder destroyed with its scene must not freeze the next one.
-    private void ForgetDestroyedOwners()
+    /// <summary>A holder destroyed with its scene must not freeze the next one.</summary>
+    internal void ForgetDestroyedOwners()
     {
         _holds.RemoveAll(static holder => holder is EngineObject { IsDestroyed: true });
         _requests.RemoveAll(static request => request.Requester is EngineObject { IsDestroyed: true });

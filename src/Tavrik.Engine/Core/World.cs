@@ -163,6 +163,7 @@ public sealed partial class World
         ForEachStarted(static c => c.LateUpdate());
         ProcessDestroys();
         Scenes.ProcessPendingSwitch();
+        Time.ForgetDestroyedOwners();
         for (var s = 0; s < _systems.Count; s++)
         {
             Guard(_systems[s], static x => x.EndOfFrame());

@@ -68,6 +68,58 @@ public sealed class ClockTests
         Assert.Single(journal, e => e == "p.tick0");
     }
 
+    public static TheoryData<string, float> Owners => new()
+    {
+        // steps: hold/release a holder, ask/withdraw a requester's speed, base speed; the speed that results
+        { "", 1f },
+        { "base=0.5", 0.5f },
+        { "hold:pause", 0f },
+        { "hold:pause hold:pause release:pause", 1f },
+        { "hold:pause hold:popup release:popup", 0f },
+        { "ask:slow=0.2", 0.2f },
+        { "ask:slow=0.2 hold:pause", 0f },
+        { "ask:slow=0.2 hold:pause release:pause", 0.2f },
+        { "hold:pause ask:slow=0.2 withdraw:slow release:pause", 1f },
+        { "ask:slow=0.2 ask:grow=2 withdraw:grow", 0.2f },
+        { "ask:slow=0.2 ask:grow=2 withdraw:slow", 2f },
+        { "ask:slow=0.2 ask:slow=0.5", 0.5f },
+        { "base=0.8 ask:slow=0.2 withdraw:slow", 0.8f },
+        { "ask:slow=-3", 0f },
+        { "base=NaN", 1f },
+        { "release:nobody withdraw:nobody", 1f },
+        { "hold:doomed destroy:doomed", 1f },
+        { "ask:doomed=0.2 destroy:doomed", 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Owners))]
+    public void Holds_stop_the_clock_over_any_request_and_releasing_restores_what_was_there(string steps, float expected)
+    {
+        var world = new World(new WorldOptions { RethrowComponentErrors = true });
+        var owners = new Dictionary<string, GameObject>();
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (verb, rest) = step.Split(':') is [var v, var r] ? (v, r) : ("", step);
+            var (name, value) = rest.Split('=') is [var n, var x] ? (n, float.Parse(x, System.Globalization.CultureInfo.InvariantCulture)) : (rest, 0f);
+            var owner = owners.TryGetValue(name, out var known) ? known : owners[name] = world.CreateObject(name);
+            switch (verb)
+            {
+                case "hold": world.Time.Hold(owner); break;
+                case "release": world.Time.Release(owner); break;
+                case "ask": world.Time.Request(owner, value); break;
+                case "withdraw": world.Time.Withdraw(owner); break;
+                case "destroy": world.Destroy(owner); break;
+                default: world.Time.BaseTimeScale = value; break;
+            }
+
+            world.Step(0.02f);
+        }
+
+        world.Step(0.02f);
+        Assert.Equal(expected, world.Time.TimeScale);
+        Assert.Equal(expected * 0.02f, world.Time.FrameDeltaTime, 5);
+    }
+
     private static Probe Probe(World world, string label, List<string> journal)
     {
         var probe = world.CreateObject(label).AddComponent<Probe>();
