@@ -9,7 +9,8 @@ namespace Tavrik.Content.Input;
 
 /// <summary>
 /// The touch controls a level switches on: a translucent joystick bottom-left, the round action buttons bottom-right,
-/// and a small "?" that shows the controls help (hidden until asked for, clear of the fight).
+/// and a small "?" that shows the controls help (hidden until asked for, clear of the fight). The joystick and the
+/// buttons stop drawing while keys or a pad are in use; the "?" and the help stay.
 /// </summary>
 public static class TouchControlsBuilder
 {
@@ -44,10 +45,11 @@ public static class TouchControlsBuilder
         var controls = ui.Stretch(RootName, root);
         controls.SetActive(false);
         controls.AddComponent<TouchControlBindings>();
-        BuildJoystick(ui, controls.Transform);
+        var visibility = controls.AddComponent<TouchControlsVisibility>();
+        visibility.controls.Add(BuildJoystick(ui, controls.Transform));
         foreach (var layout in Buttons)
         {
-            BuildButton(ui, controls.Transform, layout);
+            visibility.controls.Add(BuildButton(ui, controls.Transform, layout));
         }
 
         var help = controls.AddComponent<InputHelpToggle>();
@@ -59,7 +61,7 @@ public static class TouchControlsBuilder
         return controls;
     }
 
-    private static void BuildJoystick(MenuWidgets ui, Transform parent)
+    private static GameObject BuildJoystick(MenuWidgets ui, Transform parent)
     {
         var panel = ui.Image(JoystickName, parent, UiAnchor.BottomLeft, JoystickPosition, new Vector2(JoystickDiameter, JoystickDiameter), UiColor.White.WithAlpha(0.14f), "circle");
         panel.RaycastTarget = true;
@@ -69,9 +71,10 @@ public static class TouchControlsBuilder
         var joystick = panel.AddComponent<UIJoystick>();
         joystick.handle = knob.Rect();
         joystick.radius = (JoystickDiameter - KnobDiameter) * 0.5f;
+        return panel.GameObject;
     }
 
-    private static void BuildButton(MenuWidgets ui, Transform parent, TouchButtonLayout layout)
+    private static GameObject BuildButton(MenuWidgets ui, Transform parent, TouchButtonLayout layout)
     {
         var size = layout.Diameter;
         var rim = ui.Image(layout.Label + "Btn", parent, UiAnchor.BottomRight, layout.Position, new Vector2(size, size), MenuStyle.Outline.WithAlpha(0.55f), "circle");
@@ -86,6 +89,7 @@ public static class TouchControlsBuilder
         button.actionUp = layout.ActionUp;
         ui.Label("Label", face.Transform, UiAnchor.Center, new Vector2(0f, size * 0.07f), new Vector2(size - 24f, size * 0.3f), layout.Label.ToUpperInvariant(), size * 0.19f);
         ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), InputHelpText.Hint(layout.ActionDown), size * 0.12f, MenuStyle.TextDim, bold: false);
+        return rim.GameObject;
     }
 
     /// <summary>The help is an overlay of its own: above every screen, dimmed behind, and the fight waits while it shows.</summary>

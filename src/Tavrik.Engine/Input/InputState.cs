@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly bool[] _previousButtons = new bool[ButtonCount];
     private bool _pointerDown;
     private bool _previousPointerDown;
+    private Vector2 _leftStick;
 
     /// <summary>Pointer position in window pixels (the mouse stands in for the primary touch).</summary>
     public Vector2 PointerPosition { get; set; }
@@ -27,13 +28,27 @@ public sealed class InputState
 
     public bool PointerReleased => !_pointerDown && _previousPointerDown;
 
-    /// <summary>Left stick, each axis in -1..1, up positive.</summary>
-    public Vector2 LeftStick { get; set; }
+    /// <summary>Left stick, each axis in -1..1, up positive; the host has already applied the dead zone.</summary>
+    public Vector2 LeftStick
+    {
+        get => _leftStick;
+        set
+        {
+            _leftStick = value;
+            if (value != Vector2.Zero)
+            {
+                LastDevice = InputDevice.Gamepad;
+            }
+        }
+    }
 
     public bool GamepadConnected { get; set; }
 
     /// <summary>Any key, button or pointer went down this frame.</summary>
     public bool AnyPressed { get; private set; }
+
+    /// <summary>The device of the latest press (or stick tilt); it lasts across frames until another device is used.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>Starts a new frame: what was down becomes the previous state.</summary>
     public void BeginFrame()
@@ -48,13 +63,13 @@ public sealed class InputState
     public void SetKey(Key key, bool down)
     {
         _keys[(int)key] = down;
-        AnyPressed |= down && !_previousKeys[(int)key];
+        Pressed(down && !_previousKeys[(int)key], InputDevice.Keyboard);
     }
 
     public void SetButton(GamepadButton button, bool down)
     {
         _buttons[(int)button] = down;
-        AnyPressed |= down && !_previousButtons[(int)button];
+        Pressed(down && !_previousButtons[(int)button], InputDevice.Gamepad);
     }
 
     public void SetPointer(Vector2 position, bool down)
@@ -62,7 +77,7 @@ public sealed class InputState
         PointerDelta = position - PointerPosition;
         PointerPosition = position;
         _pointerDown = down;
-        AnyPressed |= down && !_previousPointerDown;
+        Pressed(down && !_previousPointerDown, InputDevice.Pointer);
     }
 
     public bool IsKeyDown(Key key) => _keys[(int)key];
@@ -84,5 +99,14 @@ public sealed class InputState
         Array.Clear(_buttons);
         _pointerDown = false;
         LeftStick = Vector2.Zero;
+    }
+
+    private void Pressed(bool pressed, InputDevice device)
+    {
+        if (pressed)
+        {
+            AnyPressed = true;
+            LastDevice = device;
+        }
     }
 }

@@ -8,7 +8,8 @@ namespace Tavrik.Game.Input;
 /// <summary>
 /// Keys and pad buttons press the on-screen controls below this object as a finger would, so they send the same events
 /// and the controls show it. The bindings are the input manager's keyboard and joypad lists: "Left", "Right", "Up" and
-/// "Down" steer the joystick (as does the left stick), any other action holds the button whose press sends it.
+/// "Down" steer the joystick (as does the left stick) every frame they are held, any other action holds the button whose
+/// press sends it.
 /// </summary>
 public sealed class TouchControlBindings : Component
 {
@@ -93,7 +94,8 @@ public sealed class TouchControlBindings : Component
 
         if (_joystick is not null)
         {
-            if (steer != Vector2.Zero && (steer != _steer || doubleTap))
+            // Sent every frame while held, as a held stick: a hero busy attacking takes the direction when it is free.
+            if (steer != Vector2.Zero)
             {
                 _joystick.Steer(steer, doubleTap);
             }

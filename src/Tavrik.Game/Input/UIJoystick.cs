@@ -6,8 +6,9 @@ namespace Tavrik.Game.Input;
 
 /// <summary>
 /// The virtual joystick. A press or drag moves the knob under the pointer, at most <see cref="radius"/> from the
-/// panel's centre, and sends its direction at full length; on release the knob glides home and zero vectors stop the
-/// hero. Keys and pads steer it through <see cref="Steer"/> and <see cref="Release"/>.
+/// panel's centre, and sends its direction at full length, again every frame while the pointer holds it; on release
+/// the knob glides home and zero vectors stop the hero. Keys and pads steer it through <see cref="Steer"/> and
+/// <see cref="Release"/>.
 /// </summary>
 public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -30,6 +31,8 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     public InputManager? inputmanager;
 
     private bool _reportedNoHandle;
+    private bool _pointerHeld;
+    private int _sentInFrame = -1;
 
     /// <summary>The knob's offset relative to the radius, never longer than 1.</summary>
     public Vector2 Coordinates
@@ -52,6 +55,7 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     public void OnPointerDown(UiPointerEventData eventData)
     {
         returnToStartPos = false;
+        _pointerHeld = true;
         OnDrag(eventData);
     }
 
@@ -96,10 +100,15 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     }
 
     /// <summary>Lets go: the knob glides home.</summary>
-    public void Release() => returnToStartPos = true;
+    public void Release()
+    {
+        _pointerHeld = false;
+        returnToStartPos = true;
+    }
 
     protected override void OnEnable()
     {
+        _pointerHeld = false;
         returnToStartPos = true;
         parentRect = GetComponent<RectTransform>();
         if (handle is null)
@@ -122,6 +131,12 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
 
     protected override void Update()
     {
+        // A thumb held still keeps the hero going, like a held key.
+        if (_pointerHeld && handle is not null && _sentInFrame != Time.FrameCount)
+        {
+            Send(KnobOffset, false);
+        }
+
         if (!returnToStartPos || handle is null)
         {
             return;
@@ -143,6 +158,7 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
 
     private void Send(Vector2 offset, bool doubleTapActive)
     {
+        _sentInFrame = Time.FrameCount;
         inputmanager = InputManager.Resolve(World, inputmanager);
         inputmanager?.OnTouchScreenJoystickEvent(offset, doubleTapActive);
     }

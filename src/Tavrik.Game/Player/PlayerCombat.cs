@@ -84,8 +84,8 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
 
     public string defenceHitSFX = "";
 
-    /// <summary>The combat facing, taken from each direction event at once.</summary>
-    public DIRECTION currentDirection;
+    /// <summary>The combat facing, taken from each direction event at once; the hero spawns facing Right.</summary>
+    public DIRECTION currentDirection = DIRECTION.Right;
 
     public GameObject? itemInRange;
 
@@ -123,7 +123,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
     public string lastAttackInput = "";
 
     /// <summary>Facing at the start of the last attack; it places the hit box.</summary>
-    public DIRECTION lastAttackDirection;
+    public DIRECTION lastAttackDirection = DIRECTION.Right;
 
     public List<UNITSTATE> AttackStates =
     [
@@ -168,8 +168,12 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
         updateVelocity = true;
     }
 
-    /// <summary>Turns the root at once to look along world Z times the negated facing.</summary>
-    public void TurnToDir(DIRECTION dir) => Transform.Rotation = Facing.RootRotation(dir);
+    /// <summary>Turns the root at once to look along world Z times the negated facing; the model's lunges and pushes follow it.</summary>
+    public void TurnToDir(DIRECTION dir)
+    {
+        Transform.Rotation = Facing.RootRotation(dir);
+        animator?.SetDirection(dir);
+    }
 
     public bool isFacingTarget(GameObject? g) => g.IsAlive() && Facing.IsFacing(currentDirection, Transform.Position, g.Transform.Position);
 

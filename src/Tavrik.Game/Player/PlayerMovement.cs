@@ -53,7 +53,8 @@ public sealed class PlayerMovement : Component
 
     public string jumpLandVoice = "";
 
-    public DIRECTION currentDirection;
+    /// <summary>The hero spawns facing Right.</summary>
+    public DIRECTION currentDirection = DIRECTION.Right;
 
     public Vector2 inputDirection;
 
@@ -88,10 +89,10 @@ public sealed class PlayerMovement : Component
             return;
         }
 
-        // The facing follows the stick one event late; combat keeps its own, up to date.
-        if (inputDirection.X != 0f)
+        // Turn with the event that changes the stick, so the walk and the facing never disagree.
+        if (dir.X != 0f)
         {
-            SetDirection(Facing.FromInput(inputDirection.X, currentDirection));
+            SetDirection(Facing.FromInput(dir.X, currentDirection));
         }
 
         inputDirection = dir;

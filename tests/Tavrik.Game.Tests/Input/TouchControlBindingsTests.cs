@@ -108,15 +108,20 @@ public sealed class TouchControlBindingsTests
         f.World.Input.LeftStick = new Vector2(stickX, 0f);
         f.Frames(20);
 
-        var sent = Assert.Single(f.Events);
-        Assert.Equal(expected.X, sent.Direction.X, 5);
-        Assert.Equal(expected.Y, sent.Direction.Y, 5);
+        // Once every frame while held, as a thumb held on the stick.
+        Assert.Equal(20, f.Events.Count);
+        Assert.All(f.Events, sent =>
+        {
+            Assert.Equal(expected.X, sent.Direction.X, 5);
+            Assert.Equal(expected.Y, sent.Direction.Y, 5);
+            Assert.False(sent.DoubleTapActive);
+        });
         Assert.Equal(1f, f.Joystick.Coordinates.Length(), 5);
 
         f.World.Input.ReleaseAll();
         f.StepUntil(() => f.KnobOffset == Vector2.Zero, "knob home");
-        Assert.All(f.Events.Skip(1), e => Assert.Equal(Vector2.Zero, e.Direction));
-        Assert.True(f.Events.Count > 1);
+        Assert.All(f.Events.Skip(20), e => Assert.Equal(Vector2.Zero, e.Direction));
+        Assert.True(f.Events.Count > 20);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Tavrik.Game.Tests.Input;
 public sealed class UIJoystickTests
 {
     [Fact]
-    public void A_touch_held_still_sends_exactly_one_direction_at_pointer_down()
+    public void A_touch_held_still_sends_its_direction_once_every_frame()
     {
         using var f = new TouchControlsFixture();
         var press = f.JoystickCentre + new Vector2(30f, 0f);
@@ -17,8 +17,9 @@ public sealed class UIJoystickTests
             f.Pointer(press, down: true);
         }
 
-        var sent = Assert.Single(f.Events);
-        Assert.Equal(Vector2.UnitX, sent.Direction);
+        Assert.Equal(31, f.Events.Count);
+        Assert.Equal(31, f.Events.Select(e => e.Frame).Distinct().Count());
+        Assert.All(f.Events, e => Assert.Equal(Vector2.UnitX, e.Direction));
     }
 
     [Theory]

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Tavrik.Content.Input;
+using Tavrik.Content.Menus;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.UI;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
@@ -116,6 +119,24 @@ internal sealed class HeroFixture : IDisposable
         Stick(dir == DIRECTION.Right ? 1f : -1f);
         Stick(0f);
         Step();
+    }
+
+    /// <summary>
+    /// The game's touch controls on a 1920x1080 canvas, shown and bound to the desktop's keys and pad: the hero then
+    /// takes input as a desktop player gives it, through <see cref="World"/>'s input state.
+    /// </summary>
+    public GameObject AddTouchControls()
+    {
+        World.Screen.Width = 1920;
+        World.Screen.Height = 1080;
+        Input.keyBoardControls = [.. InputBindings.Keyboard];
+        Input.joypadControls = [.. InputBindings.Joypad];
+        var canvas = World.CreateObject("Canvas");
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var controls = TouchControlsBuilder.Build(new MenuWidgets(World), canvas.Transform);
+        controls.SetActive(true);
+        return controls;
     }
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = Layers.Environment)

@@ -136,13 +136,15 @@ public sealed class PlayerMovementTests
     }
 
     [Fact]
-    public void The_movement_facing_follows_the_stick_one_event_late_and_a_double_tap_runs()
+    public void A_double_tapped_direction_runs_and_every_facing_turns_with_that_same_event()
     {
         using var h = new HeroFixture();
         h.Stick(-1f, 0f, doubleTap: true);
-        Assert.Equal((UNITSTATE.RUN, DIRECTION.Left, (DIRECTION)0), (h.Current, h.Combat.currentDirection, h.Movement.currentDirection));
-        h.Stick(-1f);
-        Assert.Equal((DIRECTION.Left, DIRECTION.Left), (h.Movement.currentDirection, h.Bridge.currentDirection));
+        Assert.Equal(
+            (UNITSTATE.RUN, DIRECTION.Left, DIRECTION.Left, DIRECTION.Left),
+            (h.Current, h.Combat.currentDirection, h.Movement.currentDirection, h.Bridge.currentDirection));
+        h.Stick(0f);
+        Assert.Equal((DIRECTION.Left, DIRECTION.Left), (h.Movement.currentDirection, h.Combat.currentDirection));
     }
 
     private static void Airborne(HeroFixture h, Vector3 velocity, Vector3? position = null)
