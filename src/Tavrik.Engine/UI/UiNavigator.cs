@@ -8,7 +8,7 @@ namespace Tavrik.Engine.UI;
 /// Keyboard and pad navigation over the open pages and popups: keeps the event system's selection on a shown,
 /// interactable element of the topmost <see cref="UiNavigationGroup"/>, moves it to the nearest element in a direction,
 /// presses it, and presses the group's back button. Presses take the same path as a touch (a simulated click).
-/// Moving the pointer hides the highlight; the next navigation shows it again before it moves anything.
+/// Pointing at a button with the pointer hides the highlight; the next navigation shows it again before it moves anything.
 /// </summary>
 public sealed class UiNavigator : IEngineSystem
 {
@@ -20,6 +20,10 @@ public sealed class UiNavigator : IEngineSystem
     private readonly List<UiNavigationGroup> _groups = [];
     private UiNavigationGroup? _group;
     private int _usedInFrame = -1;
+    private Vector2? _lastPointer;
+
+    // The selection is a stand-in taken while no first choice was shown (pages whose buttons pop in one by one).
+    private bool _standIn;
 
     private UiNavigator(World world)
     {
@@ -36,7 +40,7 @@ public sealed class UiNavigator : IEngineSystem
     /// <summary>Real time the active group last changed, so a press right after a page opens can be told from a deliberate one.</summary>
     public double ActiveSince { get; private set; }
 
-    /// <summary>False after the pointer moves, until navigation is used again.</summary>
+    /// <summary>False after the pointer moves onto a button or presses, until navigation is used again.</summary>
     public bool HighlightVisible { get; private set; } = true;
 
     /// <summary>The selected element while its highlight shows; null when there is nothing to highlight.</summary>
@@ -58,8 +62,13 @@ public sealed class UiNavigator : IEngineSystem
     // After the frame's page changes, so the frame that opens a page already draws its selection.
     void IEngineSystem.EndOfFrame()
     {
+        // Only a pointer moved onto a button (or pressed) takes over: a pointer resting or wandering over the page
+        // background, or the window's first pointer reading, leaves the highlight up.
         var input = _world.Input;
-        if (_usedInFrame != _world.Time.FrameCount && (input.PointerPressed || input.PointerDelta != Vector2.Zero))
+        var moved = _lastPointer is { } last && last != input.PointerPosition;
+        _lastPointer = input.PointerPosition;
+        var pointing = moved && _events.Hovered?.GetComponentInParent<UiSelectable>() is not null;
+        if (_usedInFrame != _world.Time.FrameCount && (pointing || input.PointerPressed))
         {
             HighlightVisible = false;
         }
@@ -79,6 +88,7 @@ public sealed class UiNavigator : IEngineSystem
             }
 
             _group = top;
+            _standIn = false;
             ActiveSince = _world.Time.RealTime;
             if (top is not null && IsNavigable(top.CoveredSelection, top))
             {
@@ -86,9 +96,21 @@ public sealed class UiNavigator : IEngineSystem
             }
         }
 
-        if (top is not null && SelectedIn(top) is null)
+        if (top is null)
         {
-            _events.SetSelected(FindDefault(top)?.GameObject);
+            return;
+        }
+
+        if (SelectedIn(top) is null)
+        {
+            var choice = FirstShownChoice(top);
+            _standIn = choice is null;
+            _events.SetSelected((choice ?? FindTopLeft(top))?.GameObject);
+        }
+        else if (_standIn && FirstShownChoice(top) is { } choice)
+        {
+            _standIn = false;
+            _events.SetSelected(choice.GameObject);
         }
     }
 
@@ -110,7 +132,7 @@ public sealed class UiNavigator : IEngineSystem
             }
         }
 
-        var next = current is null ? FindDefault(group) ?? ShownBackButton(group) : FindNeighbour(current, group, direction);
+        var next = current is null ? FirstShownChoice(group) ?? FindTopLeft(group) ?? ShownBackButton(group) : FindNeighbour(current, group, direction);
         if (next is null)
         {
             return false;
@@ -176,6 +198,7 @@ public sealed class UiNavigator : IEngineSystem
         }
 
         _usedInFrame = _world.Time.FrameCount;
+        _standIn = false;
         return true;
     }
 
@@ -187,8 +210,7 @@ public sealed class UiNavigator : IEngineSystem
 
     private UiButton? ShownBackButton(UiNavigationGroup group) => IsNavigable(group.BackButton, group) ? group.BackButton : null;
 
-    // The first choice that is shown, else the highest (then leftmost) element other than the back button.
-    private UiSelectable? FindDefault(UiNavigationGroup group)
+    private static UiSelectable? FirstShownChoice(UiNavigationGroup group)
     {
         foreach (var choice in group.FirstChoices)
         {
@@ -198,6 +220,12 @@ public sealed class UiNavigator : IEngineSystem
             }
         }
 
+        return null;
+    }
+
+    // The highest (then leftmost) shown element other than the back button, which is never where a page starts.
+    private UiSelectable? FindTopLeft(UiNavigationGroup group)
+    {
         UiSelectable? best = null;
         var bestCentre = Vector2.Zero;
         var candidates = _events.Selectables;
