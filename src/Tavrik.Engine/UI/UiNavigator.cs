@@ -305,93 +305,12 @@ public sealed class UiNavigator : IEngineSystem
         UiNavigationGroup? top = null;
         foreach (var group in _groups)
         {
-            if (group.IsActiveAndEnabled && (top is null || DrawsAbove(group, top)))
+            if (group.IsActiveAndEnabled && (top is null || UiDrawOrder.IsAbove(group.Transform, top.Transform, _events.Canvases)))
             {
                 top = group;
             }
         }
 
         return top;
-    }
-
-    // Higher canvases draw above lower ones; within a canvas, later in the hierarchy draws above.
-    private bool DrawsAbove(UiNavigationGroup a, UiNavigationGroup b)
-    {
-        var canvasA = CanvasIndex(a);
-        var canvasB = CanvasIndex(b);
-        return canvasA != canvasB ? canvasA > canvasB : DrawsAfter(a.Transform, b.Transform);
-    }
-
-    private int CanvasIndex(UiNavigationGroup group)
-    {
-        var canvas = group.GetComponentInParent<Canvas>();
-        var canvases = _events.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            if (canvases[i] == canvas)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static bool DrawsAfter(Transform a, Transform b)
-    {
-        if (a == b || b.IsChildOf(a))
-        {
-            return false;
-        }
-
-        if (a.IsChildOf(b))
-        {
-            return true;
-        }
-
-        var depthA = Depth(a);
-        var depthB = Depth(b);
-        for (; depthA > depthB; depthA--)
-        {
-            a = a.Parent!;
-        }
-
-        for (; depthB > depthA; depthB--)
-        {
-            b = b.Parent!;
-        }
-
-        while (a.Parent != b.Parent)
-        {
-            a = a.Parent!;
-            b = b.Parent!;
-        }
-
-        if (a.Parent is not { } parent)
-        {
-            return false;
-        }
-
-        for (var i = parent.ChildCount - 1; i >= 0; i--)
-        {
-            var child = parent.GetChild(i);
-            if (child == a || child == b)
-            {
-                return child == a;
-            }
-        }
-
-        return false;
-    }
-
-    private static int Depth(Transform transform)
-    {
-        var depth = 0;
-        for (var t = transform.Parent; t is not null; t = t.Parent)
-        {
-            depth++;
-        }
-
-        return depth;
     }
 }
