@@ -55,8 +55,8 @@ public static class ContentData
 
     private sealed record HeroFile(IReadOnlyList<HeroDefinition> Heroes);
 
-    private sealed record MenuSettingsFile(Game.Menus.MenuUrls Urls, StorySettings Story, ResultSettings Results)
+    private sealed record MenuSettingsFile(Game.Menus.MenuUrls Urls, StorySettings Story, ResultSettings Results, Game.Input.MenuNavigationTuning Navigation)
     {
-        public MenuSettings ToSettings() => new(Urls, Story, Results);
+        public MenuSettings ToSettings() => new(Urls, Story, Results, Navigation);
     }
 }

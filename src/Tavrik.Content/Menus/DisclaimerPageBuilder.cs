@@ -27,8 +27,11 @@ public static class DisclaimerPageBuilder
             MenuStyle.Green, MenuStyle.GreenDark, "CONTINUE", disclaimer.ContinueBtnClicked, "icon_next");
         next.GameObject.SetActive(false);
         disclaimer.continueBtn = next.GameObject;
+        MenuWidgets.Navigation(page).FirstChoices.Add(next);
 
+        // Over the pressed Continue: nothing to press until the menu opens.
         var loading = ui.Stretch("Loading", page.Transform);
+        MenuWidgets.Navigation(loading);
         LoadingPageBuilder.Dress(ui, loading.Transform, null);
         loading.SetActive(false);
         disclaimer.loadingPage = loading;

@@ -43,19 +43,25 @@ public static class HeroPageBuilder
 
         var lockMark = ui.Image("Lock", page.Transform, UiAnchor.Center, new Vector2(320f, 120f), new Vector2(150f, 150f), UiColor.White, "icon_lock");
         hero.lockObj = lockMark.GameObject;
-        hero.selectBtn = ui.Button("SelectBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
-            MenuStyle.Green, MenuStyle.GreenDark, "SELECT", hero.SelectBtnClicked, "icon_play").GameObject;
-        hero.buyBtn = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
-            MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin").GameObject;
-        hero.buyBtn.SetActive(false);
-        hero.watchVideoForChar3Btn = WatchVideoButton(ui, page.Transform, 3);
-        hero.watchVideoForChar4Btn = WatchVideoButton(ui, page.Transform, 4);
+        var select = ui.Button("SelectBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
+            MenuStyle.Green, MenuStyle.GreenDark, "SELECT", hero.SelectBtnClicked, "icon_play");
+        var buy = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
+            MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin");
+        buy.GameObject.SetActive(false);
+        var watch3 = WatchVideoButton(ui, page.Transform, 3);
+        var watch4 = WatchVideoButton(ui, page.Transform, 4);
+        hero.selectBtn = select.GameObject;
+        hero.buyBtn = buy.GameObject;
+        hero.watchVideoForChar3Btn = watch3.GameObject;
+        hero.watchVideoForChar4Btn = watch4.GameObject;
+        // Select for an owned hero, else whatever gets the shown one.
+        MenuWidgets.Navigation(page).FirstChoices.AddRange([select, buy, watch3, watch4]);
         hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
         hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
         return page;
     }
 
-    private static GameObject WatchVideoButton(MenuWidgets ui, Transform page, int heroIndex)
+    private static UiButton WatchVideoButton(MenuWidgets ui, Transform page, int heroIndex)
     {
         var button = ui.Button($"WatchVideoForChar{heroIndex}Btn", page, UiAnchor.BottomRight, new Vector2(-300f, 95f), new Vector2(440f, 130f),
             MenuStyle.Purple, MenuStyle.PanelLight, "", null, "icon_video");
@@ -64,6 +70,6 @@ public static class HeroPageBuilder
         watch.videosCountText.OutlineWidth = 2f;
         button.OnClick += watch.OnWatchVideoButtonClick;
         button.GameObject.SetActive(false);
-        return button.GameObject;
+        return button;
     }
 }

@@ -4,6 +4,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 
@@ -39,6 +40,7 @@ public static class InterfaceRootBuilder
         music.Clip = sounds.Music.Menu;
         music.Loop = true;
         music.Volume = MenuMusicVolume;
+        root.AddComponent<MenuNavigationInput>().tuning = ContentData.Menu.Navigation;
         var share = root.AddComponent<ShareApp>();
         share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
 

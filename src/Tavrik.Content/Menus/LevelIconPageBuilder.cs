@@ -39,6 +39,7 @@ public static class LevelIconPageBuilder
         handler.LockImages = locks;
         handler.LockImages2 = shades;
         var loading = ui.Stretch("Loading", page.Transform);
+        MenuWidgets.Navigation(loading);
         LoadingPageBuilder.Dress(ui, loading.Transform, null);
         loading.SetActive(false);
         handler.loadingPage = loading;

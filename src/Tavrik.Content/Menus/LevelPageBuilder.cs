@@ -27,7 +27,7 @@ public static class LevelPageBuilder
             var levels = new Levels { levelsListParent = group };
             for (var i = 0; i < LevelNumbering.LevelsPerTheme; i++)
             {
-                levels.levelsList.Add(Tile(ui, group.Transform, i + 1));
+                levels.levelsList.Add(Tile(ui, group.Transform, i + 1, page));
             }
 
             selection.myLevelsList.Add(levels);
@@ -36,7 +36,7 @@ public static class LevelPageBuilder
         return page;
     }
 
-    private static GameObject Tile(MenuWidgets ui, Transform parent, int levelNum)
+    private static GameObject Tile(MenuWidgets ui, Transform parent, int levelNum, GameObject page)
     {
         var x = (levelNum - 3) * TileSpacing;
         var tile = ui.Panel($"Level{levelNum}", parent, new Vector2(x, -40f), TileSize, MenuStyle.PanelLight);
@@ -52,7 +52,11 @@ public static class LevelPageBuilder
 
         var slot = new Vector2(0f, 52f);
         var size = new Vector2(220f, 80f);
-        button.playBtn = ui.Button("PlayBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Green, MenuStyle.GreenDark, "PLAY", null, null, 40f).GameObject;
+        var play = ui.Button("PlayBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Green, MenuStyle.GreenDark, "PLAY", null, null, 40f);
+        button.playBtn = play.GameObject;
+
+        // The level to play next is where the selection starts.
+        MenuWidgets.Navigation(page).FirstChoices.Add(play);
         button.replayBtn = ui.Button("ReplayBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Blue, MenuStyle.BlueDark, "REPLAY", null, null, 36f).GameObject;
         var locked = ui.Button("LockedBtn", tile.Transform, UiAnchor.Bottom, slot, size, UiColor.FromHex("#5A5F7A"), UiColor.FromHex("#3A3E55"), "LOCKED", null, null, 34f);
         locked.Interactable = false;

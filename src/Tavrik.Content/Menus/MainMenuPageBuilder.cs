@@ -20,8 +20,9 @@ public static class MainMenuPageBuilder
         title.ShadowOffset = new Vector2(8f, -10f);
         ui.Label("Subtitle", page.Transform, UiAnchor.Top, new Vector2(0f, -390f), new Vector2(1200f, 90f), "FIGHTING GAME", 78f, MenuStyle.Text);
 
-        ui.Button("PlayBtn", page.Transform, UiAnchor.Center, new Vector2(0f, -170f), new Vector2(520f, 150f),
+        var play = ui.Button("PlayBtn", page.Transform, UiAnchor.Center, new Vector2(0f, -170f), new Vector2(520f, 150f),
             MenuStyle.Orange, MenuStyle.OrangeDark, "PLAY", () => menu.OnButtonClick("PlayBtn"), "icon_play", 76f);
+        MenuWidgets.Navigation(page).FirstChoices.Add(play);
         ui.IconButton("SettingsBtn", page.Transform, UiAnchor.TopLeft, new Vector2(100f, -100f), 130f,
             MenuStyle.Blue, MenuStyle.BlueDark, "icon_settings", () => menu.OnButtonClick("SettingsBtn"));
         ui.Button("MoreGamesBtn", page.Transform, UiAnchor.BottomRight, new Vector2(-210f, 100f), new Vector2(360f, 110f),

@@ -25,13 +25,18 @@ public sealed class MenuWidgets(World world)
         return obj;
     }
 
-    /// <summary>A full-screen page, built switched off: the menu manager decides what shows.</summary>
+    /// <summary>A full-screen page, built switched off: the menu manager decides what shows. Keys and pads navigate within it.</summary>
     public GameObject Page(string name, Transform parent)
     {
         var page = Stretch(name, parent);
+        Navigation(page);
         page.SetActive(false);
         return page;
     }
+
+    /// <summary>The keyboard and pad navigation of a page or popup, where its builder names the first choice and the back button.</summary>
+    public static UiNavigationGroup Navigation(GameObject screen) =>
+        screen.GetComponent<UiNavigationGroup>() ?? screen.AddComponent<UiNavigationGroup>();
 
     public UiImage Image(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, UiColor color, string? sprite = null, float radius = 0f)
     {

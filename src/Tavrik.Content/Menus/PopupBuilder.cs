@@ -20,7 +20,12 @@ public static class PopupBuilder
         ui.Label("Question", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(820f, 80f), "Do you really want to leave?", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         var size = new Vector2(320f, 120f);
         ui.Button("YesBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-190f, 100f), size, MenuStyle.Red, MenuStyle.RedDark, "YES", exit.YesBtnClicked, "icon_exit");
-        ui.Button("NoBtn", panel.Transform, UiAnchor.Bottom, new Vector2(190f, 100f), size, MenuStyle.Green, MenuStyle.GreenDark, "NO", exit.NoBtnClicked, "icon_close");
+        var no = ui.Button("NoBtn", panel.Transform, UiAnchor.Bottom, new Vector2(190f, 100f), size, MenuStyle.Green, MenuStyle.GreenDark, "NO", exit.NoBtnClicked, "icon_close");
+
+        // Staying is the safe answer, and backing out of the question means staying.
+        var navigation = MenuWidgets.Navigation(popup);
+        navigation.FirstChoices.Add(no);
+        navigation.BackButton = no;
         popup.SetActive(false);
         backKey.exitPopup = popup;
     }
@@ -35,7 +40,10 @@ public static class PopupBuilder
         var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(880f, 180f),
             "The game needs an internet connection. Please connect and start it again.", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         body.WordWrap = true;
-        ui.Button("OkayBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), MenuStyle.Orange, MenuStyle.OrangeDark, "OK", menu.NowWifiPanel_OkayBtn);
+        var okay = ui.Button("OkayBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 100f), new Vector2(340f, 120f), MenuStyle.Orange, MenuStyle.OrangeDark, "OK", menu.NowWifiPanel_OkayBtn);
+
+        // OK quits, so it is no way back.
+        MenuWidgets.Navigation(popup).FirstChoices.Add(okay);
         popup.SetActive(false);
         return popup;
     }

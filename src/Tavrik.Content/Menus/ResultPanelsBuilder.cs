@@ -36,9 +36,12 @@ public static class ResultPanelsBuilder
         complete.totalScoreText.Color = MenuStyle.Gold;
 
         var size2 = new Vector2(270f, 110f);
-        ui.Button("HomeBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-300f, 95f), size2, MenuStyle.Blue, MenuStyle.BlueDark, "HOME", complete.HomeBtnClicked, "icon_home", 44f);
+        var home = ui.Button("HomeBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-300f, 95f), size2, MenuStyle.Blue, MenuStyle.BlueDark, "HOME", complete.HomeBtnClicked, "icon_home", 44f);
         ui.Button("RetryBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), size2, MenuStyle.Orange, MenuStyle.OrangeDark, "RETRY", complete.RetryBtnClicked, "icon_retry", 44f);
-        ui.Button("NextBtn", panel.Transform, UiAnchor.Bottom, new Vector2(300f, 95f), size2, MenuStyle.Green, MenuStyle.GreenDark, "NEXT", complete.NextBtnClicked, "icon_next", 44f);
+        var next = ui.Button("NextBtn", panel.Transform, UiAnchor.Bottom, new Vector2(300f, 95f), size2, MenuStyle.Green, MenuStyle.GreenDark, "NEXT", complete.NextBtnClicked, "icon_next", 44f);
+        var navigation = MenuWidgets.Navigation(panelRoot);
+        navigation.FirstChoices.Add(next);
+        navigation.BackButton = home;
         // Shown but closed until a rewarded-video service exists.
         var video = ui.Button("WatchVideoBtn", panel.Transform, UiAnchor.TopRight, new Vector2(-120f, -170f), new Vector2(190f, 90f),
             MenuStyle.Purple, MenuStyle.PanelLight, "+500", complete.WatchVideoBtn, "icon_video", 40f);
@@ -51,6 +54,9 @@ public static class ResultPanelsBuilder
     {
         var panel = ui.Stretch("LevelFailPanel", root);
         panel.AddComponent<LevelFail>();
+
+        // No buttons yet: the game-over screen shown with it takes any key.
+        MenuWidgets.Navigation(panel);
         panel.SetActive(false);
         return panel;
     }

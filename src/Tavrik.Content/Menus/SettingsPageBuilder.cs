@@ -20,6 +20,7 @@ public static class SettingsPageBuilder
         var sound = switchButton.GameObject.AddComponent<SoundBtn>();
         sound.soundImg = switchButton.Transform.Find("Icon")!.GameObject.GetComponent<UiImage>();
         switchButton.OnClick += sound.SoundBtnClicked;
+        MenuWidgets.Navigation(page).FirstChoices.Add(switchButton);
 
         ui.Button("PrivacyPolicy", panel.Transform, UiAnchor.Center, new Vector2(0f, -20f), new Vector2(640f, 120f),
             MenuStyle.Blue, MenuStyle.BlueDark, "PRIVACY POLICY", () => menu.OnButtonClick("PrivacyPolicy"), "icon_privacy", 44f);

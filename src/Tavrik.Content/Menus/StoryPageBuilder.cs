@@ -6,7 +6,7 @@ using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
 
-/// <summary>Page 9: a parchment with the world's story, typed out, and the Fight button.</summary>
+/// <summary>Page 9: a parchment with the world's story, typed out, the Fight button and a way back to the levels.</summary>
 public static class StoryPageBuilder
 {
     public static GameObject Build(MenuWidgets ui, Transform parent)
@@ -20,6 +20,9 @@ public static class StoryPageBuilder
         scroll.OutlineWidth = 8f;
         dialog.themeNameText = ui.Label("ThemeName", scroll.Transform, UiAnchor.Top, new Vector2(0f, -80f), new Vector2(1200f, 100f), "", 72f, MenuStyle.OrangeDark);
         dialog.themeNameText.OutlineWidth = 0f;
+        var navigation = MenuWidgets.Navigation(page);
+        navigation.BackButton = ui.IconButton("BackBtn", page.Transform, UiAnchor.TopLeft, new Vector2(100f, -95f), 120f,
+            MenuStyle.Red, MenuStyle.RedDark, "icon_back", dialog.BackBtnClicked);
 
         var settings = ContentData.Menu.Story;
         foreach (var theme in ContentData.Themes)
@@ -37,6 +40,7 @@ public static class StoryPageBuilder
             var fight = ui.Button("FightBtn", panel.Transform, UiAnchor.Bottom, new Vector2(0f, 90f), new Vector2(440f, 130f),
                 MenuStyle.Red, MenuStyle.RedDark, "FIGHT!", dialog.FightBtnClicked, null, 64f);
             fight.GameObject.SetActive(false);
+            navigation.FirstChoices.Add(fight);
             typewriter.btn = fight.GameObject;
             dialog.dialogPanelsList.Add(panel);
         }

@@ -36,12 +36,19 @@ public static class ThemePageBuilder
         manager.nextBtn = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-170f, -40f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", manager.NextBtn).GameObject;
         manager.prevBtn = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(170f, -40f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", manager.PrevBtn).GameObject;
 
+        var firstChoices = MenuWidgets.Navigation(page).FirstChoices;
+        firstChoices.Add(manager.playThemeBtn.GetComponent<UiButton>()!);
         var themes = ContentData.Themes;
         for (var t = 0; t < themes.Count; t++)
         {
             manager.themeNamesList.Add(themes[t].Name);
             manager.themeBgSprList.Add(ThemeSprite(t));
-            manager.unlockWithCoinsBtnsList.Add(UnlockButton(ui, page.Transform, manager, t));
+            var unlock = UnlockButton(ui, page.Transform, manager, t);
+            manager.unlockWithCoinsBtnsList.Add(unlock);
+            if (unlock?.GetComponent<UiButton>() is { } button)
+            {
+                firstChoices.Add(button);
+            }
         }
 
         return manager;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
 
@@ -33,11 +34,15 @@ internal static class BasicSprites
         Shapes.OutlineRoundedRect(rect, radius, Math.Max(2f, shadow * 0.4f), Paint.Fade(Paint.Lighten(area.Color, 0.35f), 0.6f), segments);
     }
 
+    /// <summary>The corner radius of a "button" frame of this size.</summary>
+    public static float ButtonRadius(Rectangle rect, UiImage image) =>
+        image.CornerRadius > 0f ? image.CornerRadius : Math.Min(Math.Min(rect.Width, rect.Height) * 0.3f, 34f);
+
     // A raised key: a darker lip below a shaded face with a gloss on its upper half.
     private static void Button(in SpriteArea area)
     {
         var rect = area.Rect;
-        var radius = FrameRadius(area, 0.3f, 34f);
+        var radius = ButtonRadius(rect, area.Image);
         var segments = area.Segments(radius);
         var lip = Math.Max(4f, rect.Height * 0.08f);
         Shapes.FillRoundedRect(rect, radius, Paint.Darken(area.Color, 0.35f), segments);

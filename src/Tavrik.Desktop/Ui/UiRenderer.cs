@@ -42,6 +42,7 @@ public sealed class UiRenderer : IOverlayRenderer
         // Mirrored (negative) scales flip triangle winding; culling stays off for the UI pass.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var highlighted = world.GetSystem<UiNavigator>()?.Highlighted;
         var canvases = events.Canvases;
         for (var c = 0; c < canvases.Count; c++)
         {
@@ -54,9 +55,20 @@ public sealed class UiRenderer : IOverlayRenderer
             _drawList.Build(canvas);
             var canvasToScreen = canvas.CanvasToScreenMatrix;
             var items = _drawList.Items;
+            UiDrawItem? selected = null;
             for (var i = 0; i < items.Count; i++)
             {
                 DrawItem(items[i], canvasToScreen);
+                if (highlighted is not null && items[i].Graphic is UiImage && items[i].Graphic.GameObject == highlighted)
+                {
+                    selected = items[i];
+                }
+            }
+
+            // Over the whole canvas, so the ring is not cut by the element's neighbours; higher canvases still cover it.
+            if (selected is { } item)
+            {
+                DrawHighlight(item, canvasToScreen);
             }
         }
 
@@ -79,32 +91,14 @@ public sealed class UiRenderer : IOverlayRenderer
         _fonts.Dispose();
     }
 
-    private unsafe void DrawItem(in UiDrawItem item, in Matrix3x2 canvasToScreen)
+    private void DrawItem(in UiDrawItem item, in Matrix3x2 canvasToScreen)
     {
-        var rect = item.LocalRect;
         var visible = item.Graphic.FinalColor.A > 0f || item.Graphic is UiImage { OutlineWidth: > 0f };
-        if (rect.Width <= 0f || rect.Height <= 0f || !visible)
+        if (!visible || !BeginLocal(item, canvasToScreen, out var box, out var pixelScale, out var localToScreen))
         {
             return;
         }
 
-        // Painters work in the element's own units with y down from its top-left corner.
-        var yDown = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax);
-        var localToScreen = yDown * item.LocalToCanvas * canvasToScreen;
-        var pixelScale = MathF.Sqrt(MathF.Abs((localToScreen.M11 * localToScreen.M22) - (localToScreen.M12 * localToScreen.M21)));
-        if (pixelScale < 1e-4f)
-        {
-            return;
-        }
-
-        var box = new Rectangle(0f, 0f, rect.Width, rect.Height);
-        var matrix = new Matrix4x4(
-            localToScreen.M11, localToScreen.M12, 0f, 0f,
-            localToScreen.M21, localToScreen.M22, 0f, 0f,
-            0f, 0f, 1f, 0f,
-            localToScreen.M31, localToScreen.M32, 0f, 1f);
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(&matrix.M11);
         switch (item.Graphic)
         {
             case UiImage image:
@@ -116,5 +110,40 @@ public sealed class UiRenderer : IOverlayRenderer
         }
 
         Rlgl.PopMatrix();
+    }
+
+    private static void DrawHighlight(in UiDrawItem item, in Matrix3x2 canvasToScreen)
+    {
+        if (item.Graphic is UiImage image && BeginLocal(item, canvasToScreen, out var box, out var pixelScale, out _))
+        {
+            SelectionHighlight.Draw(box, image, pixelScale, Raylib.GetTime());
+            Rlgl.PopMatrix();
+        }
+    }
+
+    /// <summary>
+    /// Pushes the matrix that lets painters work in the element's own units, y down from its top-left corner;
+    /// false (nothing pushed) when the element has no area on screen.
+    /// </summary>
+    private static unsafe bool BeginLocal(in UiDrawItem item, in Matrix3x2 canvasToScreen, out Rectangle box, out float pixelScale, out Matrix3x2 localToScreen)
+    {
+        var rect = item.LocalRect;
+        box = new Rectangle(0f, 0f, rect.Width, rect.Height);
+        var yDown = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax);
+        localToScreen = yDown * item.LocalToCanvas * canvasToScreen;
+        pixelScale = MathF.Sqrt(MathF.Abs((localToScreen.M11 * localToScreen.M22) - (localToScreen.M12 * localToScreen.M21)));
+        if (rect.Width <= 0f || rect.Height <= 0f || pixelScale < 1e-4f)
+        {
+            return false;
+        }
+
+        var matrix = new Matrix4x4(
+            localToScreen.M11, localToScreen.M12, 0f, 0f,
+            localToScreen.M21, localToScreen.M22, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            localToScreen.M31, localToScreen.M32, 0f, 1f);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&matrix.M11);
+        return true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavrik.Engine.Core;
 
 namespace Tavrik.Engine.UI;
@@ -50,13 +49,7 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
     /// <summary>The neighbour navigation would move to, or null.</summary>
     public UiSelectable? FindSelectable(UiDirection direction)
     {
-        var explicitTarget = direction switch
-        {
-            UiDirection.Up => SelectOnUp,
-            UiDirection.Down => SelectOnDown,
-            UiDirection.Left => SelectOnLeft,
-            _ => SelectOnRight,
-        };
+        var explicitTarget = ExplicitNeighbour(direction);
         if (explicitTarget is not null)
         {
             return IsNavigable(explicitTarget) ? explicitTarget : null;
@@ -64,6 +57,14 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
 
         return FindNearest(direction);
     }
+
+    internal UiSelectable? ExplicitNeighbour(UiDirection direction) => direction switch
+    {
+        UiDirection.Up => SelectOnUp,
+        UiDirection.Down => SelectOnDown,
+        UiDirection.Left => SelectOnLeft,
+        _ => SelectOnRight,
+    };
 
     protected internal override void OnEnable()
     {
@@ -116,7 +117,7 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
 
     private static bool IsNavigable(UiSelectable selectable) => selectable.IsActiveAndEnabled && selectable.Interactable;
 
-    // Scores candidates ahead of this element's edge by closeness, favouring those straight ahead.
+    // The nearest navigable element in that direction, as the navigator would choose within a page.
     private UiSelectable? FindNearest(UiDirection direction)
     {
         var self = GetComponent<RectTransform>();
@@ -125,17 +126,9 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
             return null;
         }
 
-        var axis = direction switch
-        {
-            UiDirection.Up => Vector2.UnitY,
-            UiDirection.Down => -Vector2.UnitY,
-            UiDirection.Left => -Vector2.UnitX,
-            _ => Vector2.UnitX,
-        };
-        var bounds = self.GetCanvasRect();
-        var origin = bounds.Center + (axis * bounds.Size * 0.5f);
+        var from = self.GetCanvasRect();
         UiSelectable? best = null;
-        var bestScore = 0f;
+        var bestCost = float.PositiveInfinity;
         foreach (var candidate in Events.Selectables)
         {
             if (candidate == this || !IsNavigable(candidate) || candidate.GetComponent<RectTransform>() is not { } rect)
@@ -143,17 +136,10 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
                 continue;
             }
 
-            var offset = rect.GetCanvasRect().Center - origin;
-            var ahead = Vector2.Dot(axis, offset);
-            if (ahead <= 0f)
+            var cost = UiSpatialNavigation.Cost(from, rect.GetCanvasRect(), direction);
+            if (cost < bestCost)
             {
-                continue;
-            }
-
-            var score = ahead / Math.Max(offset.LengthSquared(), 1e-4f);
-            if (score > bestScore)
-            {
-                bestScore = score;
+                bestCost = cost;
                 best = candidate;
             }
         }

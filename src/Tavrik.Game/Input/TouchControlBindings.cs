@@ -9,7 +9,8 @@ namespace Tavrik.Game.Input;
 /// Keys and pad buttons press the on-screen controls below this object as a finger would, so they send the same events
 /// and the controls show it. The bindings are the input manager's keyboard and joypad lists: "Left", "Right", "Up" and
 /// "Down" steer the joystick (as does the left stick) every frame they are held, any other action holds the button whose
-/// press sends it.
+/// press sends it. While a page or popup has the keys (pause, results, the exit question) nothing is pressed, and a key
+/// or stick held then stays ignored until it is let go, so the press that closes a page does not also jump or walk.
 /// </summary>
 public sealed class TouchControlBindings : Component
 {
@@ -25,13 +26,18 @@ public sealed class TouchControlBindings : Component
     private readonly List<ButtonBinding> _buttons = [];
     private readonly List<InputControl>[] _directions = [[], [], [], []];
     private readonly bool[] _directionHeld = new bool[4];
+    private readonly bool[] _directionIgnored = new bool[4];
     private readonly List<UIButton> _found = [];
     private UiEventSystem? _events;
+    private UiNavigator? _navigator;
+    private bool _stickIgnored;
     private UIJoystick? _joystick;
     private InputManager? _boundTo;
     private Vector2 _steer;
 
     private UiEventSystem Events => _events ??= UiEventSystem.Of(World);
+
+    private UiNavigator Navigator => _navigator ??= UiNavigator.Of(World);
 
     protected override void Update()
     {
@@ -47,9 +53,10 @@ public sealed class TouchControlBindings : Component
         }
 
         var input = World.Input;
+        var menuHasKeys = Navigator.HasFocus;
         foreach (var binding in _buttons)
         {
-            var down = AnyDown(binding.Controls, input);
+            var down = Gate(ref binding.Ignored, AnyDown(binding.Controls, input), menuHasKeys);
             if (down == binding.Held)
             {
                 continue;
@@ -66,18 +73,25 @@ public sealed class TouchControlBindings : Component
             }
         }
 
-        SteerJoystick(input, inputmanager);
+        SteerJoystick(input, inputmanager, menuHasKeys);
     }
 
     protected override void OnDisable() => Bind(null);
 
-    private void SteerJoystick(InputState input, InputManager manager)
+    /// <summary>Whether a control counts as down: never while the menus have the keys, nor until it is let go after.</summary>
+    private static bool Gate(ref bool ignored, bool down, bool menuHasKeys)
+    {
+        ignored = menuHasKeys || (ignored && down);
+        return down && !ignored;
+    }
+
+    private void SteerJoystick(InputState input, InputManager manager, bool menuHasKeys)
     {
         var steer = Vector2.Zero;
         var doubleTap = false;
         for (var d = 0; d < _directions.Length; d++)
         {
-            var down = AnyDown(_directions[d], input);
+            var down = Gate(ref _directionIgnored[d], AnyDown(_directions[d], input), menuHasKeys);
             if (down && !_directionHeld[d])
             {
                 doubleTap |= manager.DetectDoubleTap(DirectionActions[d]);
@@ -87,9 +101,10 @@ public sealed class TouchControlBindings : Component
             steer += down ? DirectionVectors[d] : Vector2.Zero;
         }
 
-        if (steer == Vector2.Zero)
+        var stick = StickDeadZone.Apply(input.LeftStick, stickDeadZone);
+        if (Gate(ref _stickIgnored, stick != Vector2.Zero, menuHasKeys) && steer == Vector2.Zero)
         {
-            steer = StickDeadZone.Apply(input.LeftStick, stickDeadZone);
+            steer = stick;
         }
 
         if (_joystick is not null)
@@ -99,7 +114,7 @@ public sealed class TouchControlBindings : Component
             {
                 _joystick.Steer(steer, doubleTap);
             }
-            else if (steer == Vector2.Zero && _steer != Vector2.Zero)
+            else if (_steer != Vector2.Zero)
             {
                 _joystick.Release();
             }
@@ -131,6 +146,8 @@ public sealed class TouchControlBindings : Component
         }
 
         Array.Clear(_directionHeld);
+        Array.Clear(_directionIgnored);
+        _stickIgnored = false;
         _steer = Vector2.Zero;
         _boundTo = manager;
         if (manager is null)
@@ -208,5 +225,8 @@ public sealed class TouchControlBindings : Component
         public List<InputControl> Controls { get; } = [];
 
         public bool Held { get; set; }
+
+        // A field, so the gate can update it in place.
+        public bool Ignored;
     }
 }

@@ -1,11 +1,12 @@
 using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Menus;
 
 /// <summary>
-/// The back key (Escape or the pad's Back): closes the topmost thing that can close, else asks whether to quit.
-/// The exit popup holds the game clock itself, so it stops a running level over any page.
+/// The back key (Escape or the pad's Back): closes the topmost thing that can close or presses the open page's back
+/// button, else asks whether to quit. The exit popup holds the game clock itself, so it stops a running level.
 /// </summary>
 public sealed class BackKeyHandler : Component
 {
@@ -34,6 +35,11 @@ public sealed class BackKeyHandler : Component
         if (World.Scenes.IsLoading)
         {
             Log.Info("back key ignored while a scene loads");
+            return;
+        }
+
+        if (UiNavigator.Of(World).TryGoBack())
+        {
             return;
         }
 

@@ -37,6 +37,15 @@ public sealed class DialogPanel : Component
         FightBtnClicked();
     }
 
+    /// <summary>Back to the level page the story was opened from.</summary>
+    public void BackBtnClicked()
+    {
+        if (MenuManager.instance.IsAlive())
+        {
+            MenuManager.instance.EnablePages(MenuManager.LevelPage);
+        }
+    }
+
     public void FightBtnClicked()
     {
         if (LevelSelection.instance.IsAlive())

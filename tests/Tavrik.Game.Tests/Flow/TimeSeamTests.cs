@@ -11,18 +11,19 @@ public sealed class TimeSeamTests
     {
         { "P", "0 PausePage" },
         { "P P", "1" },
-        { "P Escape", "0 PausePage ExitPopup" },
-        { "P Escape Click:NoBtn", "0 PausePage" },
-        { "P Escape Click:NoBtn Wait:1", "0 PausePage" },
-        { "P Escape Escape", "0 PausePage" },
-        { "P Escape Click:NoBtn Click:ResumeBtn", "1" },
-        { "P Escape Click:YesBtn", "0 PausePage ExitPopup quit" },
+        { "P Wait:1", "0 PausePage" },
+        { "P Escape", "1" },
+        { "P Escape Escape", "0 ExitPopup" },
         { "Escape", "0 ExitPopup" },
         { "Escape Click:NoBtn", "1" },
+        { "Escape Escape", "1" },
+        { "Escape Click:YesBtn", "0 ExitPopup quit" },
+        { "Escape P", "0 ExitPopup" },
         { "Slow:1.5 P", "0 PausePage" },
         { "Slow:1.5 P Wait:3 P", "0.2" },
         { "Slow:1.5 P Wait:3 P Wait:2", "1" },
         { "Slow:1.5 Escape Click:NoBtn", "0.2" },
+        { "Slow:1.5 Escape Wait:3 Escape", "0.2" },
         { "Slow:0.2 Wait:0.5", "1" },
         { "F1", "0 ControlsHelp" },
         { "F1 F1", "1" },
@@ -38,11 +39,11 @@ public sealed class TimeSeamTests
         { "Die Escape", "0 GameOver ExitPopup" },
         { "Die Escape Click:NoBtn", "1 GameOver" },
         { "Die Escape Click:NoBtn Wait:2", "1 GameOver" },
-        { "Die Escape Click:NoBtn J", "1 GameOver restarting" },
+        { "Die Escape Escape J", "1 GameOver restarting" },
+        { "Die Escape J", "0 GameOver ExitPopup" },
         { "Die P", "1 GameOver restarting" },
-        { "Won Escape", "0 LevelCompletePanel ExitPopup" },
-        { "Won Escape Escape", "1 LevelCompletePanel" },
         { "Won P", "1 LevelCompletePanel" },
+        { "Won Escape", "1 menu" },
     };
 
     [Theory]
@@ -87,23 +88,21 @@ public sealed class TimeSeamTests
         Assert.Equal((false, false, false), (menu.hud!.ActiveSelf, menu.touchScreenControls!.ActiveSelf, menu.pauseBtn!.ActiveSelf));
     }
 
-    public static TheoryData<string, string> Screens => new()
+    public static TheoryData<string, string> BackRoads => new()
     {
-        { "", "Escape P F1" },
-        { "P", "Escape P" },
-        { "F1", "F1" },
-        { "Slow:1.5", "Escape P F1" },
-        { "Die", "Escape" },
-        { "Won", "Escape P F1" },
-        { "P Click:HomeBtn Wait:0.2", "Escape P F1" },
-        { "P Click:HomeBtn Wait:0.2 Click:SettingsBtn", "Escape P F1" },
-        { "P Click:HomeBtn Wait:0.2 Click:PlayBtn", "Escape P F1" },
+        { "", "0 ExitPopup / | 1 /" },
+        { "P", "1 / | 0 ExitPopup / | 1 /" },
+        { "F1", "1 / | 0 ExitPopup /" },
+        { "Die", "0 GameOver ExitPopup / | 1 GameOver /" },
+        { "Won", "1 menu / MainMenuPage | 0 ExitPopup menu / MainMenuPage | 1 menu / MainMenuPage" },
+        { "P Click:HomeBtn Wait:0.2 Click:SettingsBtn", "1 menu / MainMenuPage | 0 ExitPopup menu / MainMenuPage | 1 menu / MainMenuPage" },
+        { "P Click:HomeBtn Wait:0.2 Click:PlayBtn", "1 menu / MainMenuPage | 0 ExitPopup menu / MainMenuPage" },
     };
 
-    /// <summary>A key that changes what shows changes it back when pressed again, so no screen is a dead end.</summary>
+    /// <summary>From every screen, each press of the back key leads somewhere, ending at the quit question and back.</summary>
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Every_screen_the_back_and_pause_keys_reach_can_be_left_again(string steps, string keys)
+    [MemberData(nameof(BackRoads))]
+    public void Every_screen_the_back_key_reaches_leads_on_and_none_is_a_dead_end(string steps, string road)
     {
         var level = new RunningLevel();
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -111,18 +110,20 @@ public sealed class TimeSeamTests
             level.Do(step);
         }
 
-        var before = ScreenOf(level);
-        foreach (var key in keys.Split(' ').Select(Enum.Parse<Key>))
+        var seen = new List<string>();
+        foreach (var _ in road.Split(" | "))
         {
-            level.Tap(key);
-            level.Tap(key);
-            Assert.Equal(before, ScreenOf(level));
+            level.Tap(Key.Escape);
+            level.Game.RunSeconds(0.2f);
+            seen.Add(ScreenOf(level));
         }
+
+        Assert.Equal(road, string.Join(" | ", seen));
     }
 
     private static string ScreenOf(RunningLevel level)
     {
         var pages = MenuManager.instance!.pagesList.Where(p => p is { ActiveInHierarchy: true }).Select(p => p!.Name);
-        return level.View() + " / " + string.Join(',', pages);
+        return (level.View() + " / " + string.Join(",", pages)).TrimEnd();
     }
 }
