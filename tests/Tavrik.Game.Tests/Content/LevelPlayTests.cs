@@ -3,6 +3,7 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
@@ -46,6 +47,9 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(ContentData.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
         Assert.NotNull(PlayerSpawnPoint.instance.playerInstance);
         Assert.NotNull(manager.currentLevelEnemyWaveSystem);
+        var endWall = manager.levelIns!.Transform.FindDeep("EndWall")!.Position.X;
+        var follow = _world.FindObjectOfType<CameraFollow>()!;
+        Assert.InRange(follow.MaxRight, endWall + 1f, follow.MinLeft);
         Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
     }
 
