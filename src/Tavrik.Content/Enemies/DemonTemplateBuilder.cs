@@ -29,6 +29,7 @@ public static class DemonTemplateBuilder
         capsule.Radius = demon.Radius;
         capsule.Height = Math.Max(BodyHeight * demon.Scale, 2f * demon.Radius);
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        root.AddComponent<UnitSpacing>();
         var health = root.AddComponent<HealthSystem>();
         health.MaxHp = demon.Health;
         health.CurrentHp = demon.Health;

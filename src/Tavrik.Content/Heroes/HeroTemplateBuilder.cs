@@ -30,6 +30,7 @@ public static class HeroTemplateBuilder
         capsule.Height = BodyHeight * look.Scale;
         capsule.Radius = BodyRadius * look.Scale * MathF.Sqrt(look.Bulk);
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        root.AddComponent<UnitSpacing>();
         root.AddComponent<UnitState>();
         var health = root.AddComponent<HealthSystem>();
         health.MaxHp = tuning.MaxHp ?? health.MaxHp;
