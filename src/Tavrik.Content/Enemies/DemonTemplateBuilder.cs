@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Content.Effects;
+using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
@@ -44,6 +45,7 @@ public static class DemonTemplateBuilder
 
         var model = DemonModelBuilder.Build(world, demon, controller);
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        UnitRim.Apply(model, UnitRim.Demon);
         var bridge = model.AddComponent<UnitAnimator>();
         bridge.HitEffect = EffectTemplates.Hit;
         bridge.DefendEffect = EffectTemplates.Defend;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
+using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
@@ -44,6 +45,7 @@ public static class HeroTemplateBuilder
 
         var model = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        UnitRim.Apply(model, UnitRim.Hero);
         var bridge = model.AddComponent<UnitAnimator>();
         bridge.HitEffect = EffectTemplates.Hit;
         bridge.DefendEffect = EffectTemplates.Defend;
