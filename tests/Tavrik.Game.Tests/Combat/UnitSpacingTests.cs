@@ -66,6 +66,18 @@ public sealed class UnitSpacingTests
     }
 
     [Fact]
+    public void Easing_apart_allocates_nothing_per_step()
+    {
+        Hero(Vector3.Zero);
+        Demon(new Vector3(-0.7f, 0f, 0f), UNITSTATE.WALK);
+        Demon(new Vector3(0.7f, 0f, 0.2f), UNITSTATE.IDLE);
+        _host.RunFrames(2, Step);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.RunFrames(20, Step);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_dead_demon_off_the_unit_layers_takes_no_room()
     {
         var hero = Hero(Vector3.Zero);
