@@ -14,7 +14,7 @@ namespace Tavrik.Game.Combat;
 /// <remarks>
 /// Only units on their feet take part: one lying down, dead or in the air is neither pushed nor pushes, so ground
 /// attacks reach the fallen and knockdowns and jumps keep their arcs. The push is sideways only and runs before the
-/// body moves, so walls still hold it. The order of the units decides nothing beyond the last few millimetres.
+/// body moves, so walls still hold it. Units step in their fixed order, so the same fight eases apart the same way.
 /// </remarks>
 public sealed class UnitSpacing : Component
 {
@@ -79,6 +79,7 @@ public sealed class UnitSpacing : Component
 
         var position = Transform.Position;
         var radius = Radius;
+        // Generous: from the feet it still reaches the capsule of any unit whose room could meet this one's.
         var count = World.Physics.OverlapSphere(position, radius * 3f, _near, UnitLayers);
         var push = Vector2.Zero;
         for (var i = 0; i < count; i++)
