@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Content.Effects;
+using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
@@ -29,6 +30,7 @@ public static class DemonTemplateBuilder
         capsule.Radius = demon.Radius;
         capsule.Height = Math.Max(BodyHeight * demon.Scale, 2f * demon.Radius);
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        root.AddComponent<UnitSpacing>();
         var health = root.AddComponent<HealthSystem>();
         health.MaxHp = demon.Health;
         health.CurrentHp = demon.Health;
@@ -43,6 +45,7 @@ public static class DemonTemplateBuilder
 
         var model = DemonModelBuilder.Build(world, demon, controller);
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        UnitRim.Apply(model, UnitRim.Demon);
         var bridge = model.AddComponent<UnitAnimator>();
         bridge.HitEffect = EffectTemplates.Hit;
         bridge.DefendEffect = EffectTemplates.Defend;

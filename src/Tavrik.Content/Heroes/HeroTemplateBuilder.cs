@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
+using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
@@ -30,6 +31,7 @@ public static class HeroTemplateBuilder
         capsule.Height = BodyHeight * look.Scale;
         capsule.Radius = BodyRadius * look.Scale * MathF.Sqrt(look.Bulk);
         capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        root.AddComponent<UnitSpacing>();
         root.AddComponent<UnitState>();
         var health = root.AddComponent<HealthSystem>();
         health.MaxHp = tuning.MaxHp ?? health.MaxHp;
@@ -43,6 +45,7 @@ public static class HeroTemplateBuilder
 
         var model = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        UnitRim.Apply(model, UnitRim.Hero);
         var bridge = model.AddComponent<UnitAnimator>();
         bridge.HitEffect = EffectTemplates.Hit;
         bridge.DefendEffect = EffectTemplates.Defend;

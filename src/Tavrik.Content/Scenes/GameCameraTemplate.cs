@@ -18,7 +18,7 @@ public static class GameCameraTemplate
     public const string Name = LevelInit.GameCameraResource;
     public const float FieldOfView = 40f;
 
-    /// <summary>How far the camera stays inside the end walls, so they frame the fight instead of the void beyond.</summary>
+    /// <summary>How far the camera stays inside the end walls: about half the view's width at the follow distance.</summary>
     private const float StageMargin = 5.5f;
 
     public static GameObject Build(World world)
@@ -30,8 +30,10 @@ public static class GameCameraTemplate
         follow.viewAngle = -6f;
         follow.DampX = 3f;
         follow.DampY = 2f;
-        follow.MinLeft = LevelManager.LevelPosition.X + StageBuilder.StageStart - StageMargin;
-        follow.MaxRight = LevelManager.LevelPosition.X + StageBuilder.StageEnd + StageMargin;
+        follow.StageMargin = StageMargin;
+
+        // Until a level's stage gives its own ends, the longest stage's.
+        follow.FrameStage(LevelManager.LevelPosition.X + StageBuilder.StageStart, LevelManager.LevelPosition.X + StageBuilder.StageEnd);
         follow.UseWaveAreaCollider = true;
 
         // Progress runs toward -x, so the box limit keeps the camera this far short of the running wave's box.

@@ -27,6 +27,8 @@ public static class SceneLighting
         environment.SkyBottom = Rgba.FromHex(theme.Sky[^1]);
         environment.FogColor = Rgba.FromHex(theme.Fog);
         environment.FogDensity = Math.Max(0f, lighting.FogDensity);
+        environment.RimLights[UnitRim.Hero - 1] = UnitRim.Parse(world, theme.Name, "hero", lighting.HeroRim);
+        environment.RimLights[UnitRim.Demon - 1] = UnitRim.Parse(world, theme.Name, "demon", lighting.DemonRim);
 
         var sun = world.CreateObject("Directional Light").AddComponent<DirectionalLight>();
         var d = lighting.SunDirection;

@@ -4,6 +4,7 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
+using Tavrik.Game.Level;
 
 namespace Tavrik.Content.Scenes;
 
@@ -49,6 +50,9 @@ public static class StageBuilder
         DepthLimit(world, root.Transform, "BackLimit", -1f, centreX, span);
         DepthLimit(world, root.Transform, "FrontLimit", 1f, centreX, span);
         SceneryBuilder.Build(world, root.Transform, theme, end, StageStart, seed);
+        var extent = root.AddComponent<StageExtent>();
+        extent.StartX = StageStart;
+        extent.EndX = end;
         return root;
     }
 

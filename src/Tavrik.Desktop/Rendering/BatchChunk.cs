@@ -32,7 +32,7 @@ internal sealed unsafe class BatchChunk : IDisposable
     public bool Fits(MeshData source) =>
         _vertices + source.VertexCount <= VertexCapacity && _indices + source.Indices.Length <= IndexCapacity;
 
-    public void Add(MeshData source, in Matrix4x4 world, Rgba color, bool emissive)
+    public void Add(MeshData source, in Matrix4x4 world, Rgba color, bool emissive, int rimLight)
     {
         MeshTransform.Append(
             source,
@@ -43,8 +43,8 @@ internal sealed unsafe class BatchChunk : IDisposable
             _vertices);
         new Span<Rgba>(_mesh.Colors + (_vertices * 4), source.VertexCount).Fill(color);
 
-        // The first texture coordinate carries the emissive flag; the shader reads it per vertex.
-        new Span<Vector2>(_mesh.TexCoords + (_vertices * 2), source.VertexCount).Fill(new Vector2(emissive ? 1f : 0f, 0f));
+        // The texture coordinates carry the emissive flag and the rim light's number; the shader reads them per vertex.
+        new Span<Vector2>(_mesh.TexCoords + (_vertices * 2), source.VertexCount).Fill(new Vector2(emissive ? 1f : 0f, rimLight));
         _vertices += source.VertexCount;
         _indices += source.Indices.Length;
     }

@@ -15,6 +15,8 @@ internal sealed class LitMaterial : IDisposable
     private readonly int _viewPosition;
     private readonly int _fogColor;
     private readonly int _fogDensity;
+    private readonly int _rimColors;
+    private readonly Vector4[] _rims = new Vector4[LitShaderSource.RimSlots];
 
     public LitMaterial(Log log)
     {
@@ -34,6 +36,7 @@ internal sealed class LitMaterial : IDisposable
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        _rimColors = Raylib.GetShaderLocation(shader, "rimColors");
     }
 
     public bool IsLit { get; }
@@ -55,6 +58,12 @@ internal sealed class LitMaterial : IDisposable
         Raylib.SetShaderValue(shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogColor, Rgb(environment.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogDensity, Math.Max(0f, environment.FogDensity), ShaderUniformDataType.Float);
+        for (var i = 1; i < _rims.Length; i++)
+        {
+            _rims[i] = environment.RimLights[i - 1].ToVector4();
+        }
+
+        Raylib.SetShaderValueV(shader, _rimColors, _rims, ShaderUniformDataType.Vec4, _rims.Length);
     }
 
     public void Dispose() => Raylib.UnloadMaterial(_material);

@@ -119,7 +119,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
 
             var detail = Tessellation.DetailFor(view.PixelsAcross(centre, MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)))));
             var batch = shape.Color.A == 255 ? _opaque : _translucent;
-            batch.Add(_meshes.For(shape.Primitive, shape.Size, detail), matrix, shape.Color, shape.Emissive);
+            batch.Add(_meshes.For(shape.Primitive, shape.Size, detail), matrix, shape.Color, shape.Emissive, shape.RimLight);
         }
 
         _opaque.Draw(_material.Material);

@@ -14,7 +14,7 @@ internal sealed class ShapeBatch : IDisposable
     private readonly List<BatchChunk> _chunks = [];
     private int _current;
 
-    public void Add(MeshData source, in Matrix4x4 world, Rgba color, bool emissive)
+    public void Add(MeshData source, in Matrix4x4 world, Rgba color, bool emissive, int rimLight)
     {
         if (source.VertexCount > BatchChunk.VertexCapacity || source.Indices.Length > BatchChunk.IndexCapacity)
         {
@@ -35,7 +35,7 @@ internal sealed class ShapeBatch : IDisposable
             }
         }
 
-        _chunks[_current].Add(source, world, color, emissive);
+        _chunks[_current].Add(source, world, color, emissive, rimLight);
     }
 
     public void Draw(Material material)

@@ -21,6 +21,9 @@ public sealed class ShapeRenderer : Component
     /// <summary>Drawn in its flat colour, ignoring light (glows, markers, effects).</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>Which of the scene's rim lights (<see cref="SceneEnvironment.RimLights"/>) edges the shape, from 1; 0 for none.</summary>
+    public int RimLight { get; set; }
+
     /// <summary>Unit mesh to world: size, then offset, then the object's transform.</summary>
     public Matrix4x4 WorldMatrix =>
         Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorld;

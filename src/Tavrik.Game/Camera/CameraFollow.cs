@@ -34,6 +34,9 @@ public sealed class CameraFollow : Component
 
     public float MaxRight;
 
+    /// <summary>How far the camera stays inside a framed stage's ends, so the walls frame the fight, not the void beyond.</summary>
+    public float StageMargin;
+
     public bool UseWaveAreaCollider;
 
     public BoxCollider? CurrentAreaCollider;
@@ -48,6 +51,18 @@ public sealed class CameraFollow : Component
     {
         UpdatePlayerTargets();
         firstFrameActive = true;
+    }
+
+    /// <summary>Takes the level limits from a stage's ends (world X, <paramref name="startX"/> the larger).</summary>
+    public void FrameStage(float startX, float endX)
+    {
+        MinLeft = startX - StageMargin;
+        MaxRight = endX + StageMargin;
+        if (MaxRight > MinLeft)
+        {
+            // A stage narrower than the view: hold the camera at its middle.
+            MinLeft = MaxRight = (startX + endX) * 0.5f;
+        }
     }
 
     public void UpdatePlayerTargets()

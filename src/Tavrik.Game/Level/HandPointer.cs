@@ -36,8 +36,13 @@ public sealed class HandPointer : Component
         startTime = Time.Time + delayBeforeStart;
     }
 
-    /// <summary>The blink in progress finishes; no new one starts.</summary>
-    public void DeActivateHandPointer() => HandActive = false;
+    /// <summary>Hides the hand at once: the next wave is on screen, and a pointer over it would only mislead.</summary>
+    public void DeActivateHandPointer()
+    {
+        HandActive = false;
+        t = 0f;
+        Show(false);
+    }
 
     /// <summary>Linear between the samples of <paramref name="curve"/>, at a time from 0 to 1; 1 without samples.</summary>
     public static float Evaluate(float[] curve, float time)

@@ -6,6 +6,8 @@ using Tavrik.Game.Enemies;
 namespace Tavrik.Game.UI;
 
 /// <summary>A health bar of the HUD: the hero's, or that of the enemy hit last, which hides a while after it dies.</summary>
+/// <remarks>An enemy coming on at full health (a new wave, a restart) is announced too; the enemy bar opens only for
+/// one that has lost health, so it never shows a full bar before its enemy has even been named.</remarks>
 public sealed class UIHUDHealthBar : Component
 {
     public const float EnemyHideDelay = 2f;
@@ -22,6 +24,9 @@ public sealed class UIHUDHealthBar : Component
 
     private Action? _hide;
 
+    /// <summary>The enemy the bar shows; null while hidden.</summary>
+    private GameObject? _shown;
+
     public void UpdateHealth(float percentage, GameObject go)
     {
         if (isPlayer)
@@ -34,10 +39,12 @@ public sealed class UIHUDHealthBar : Component
             return;
         }
 
-        if (!go.CompareTag(Tags.Enemy))
+        if (!go.CompareTag(Tags.Enemy) || (percentage >= 1f && go != _shown))
         {
             return;
         }
+
+        _shown = go;
 
         if (HpSlider is not null)
         {
@@ -73,6 +80,7 @@ public sealed class UIHUDHealthBar : Component
     public void HideOnDestroy()
     {
         Log.Info("HideOnDestroy");
+        _shown = null;
         HpSlider?.GameObject.SetActive(false);
         if (nameField is not null)
         {
@@ -80,15 +88,8 @@ public sealed class UIHUDHealthBar : Component
         }
     }
 
-    protected override void Awake()
-    {
-        if (!isPlayer)
-        {
-            Invoke(_hide ??= HideOnDestroy, Time.FrameDeltaTime);
-        }
-    }
-
-    // The bar outlives the hero it shows, so the portrait and name are taken again each time it is shown.
+    // The bar outlives the units it shows: the hero's portrait and name are taken again each time it is shown, and the
+    // enemy bar starts hidden until the next hit.
     protected override void OnEnable()
     {
         if (HpSlider is not null)
@@ -100,6 +101,10 @@ public sealed class UIHUDHealthBar : Component
         if (isPlayer)
         {
             SetPlayerPortraitAndName();
+        }
+        else
+        {
+            HideOnDestroy();
         }
     }
 

@@ -83,6 +83,16 @@ public sealed class CameraTests
         Assert.Equal(heroX < 0 ? expectedLow : expectedHigh, follow.Transform.Position.X);
     }
 
+    [Theory]
+    [InlineData(10f, -40f, 5f, -35f)]
+    [InlineData(10f, 2f, 6f, 6f)]
+    public void A_framed_stage_keeps_the_camera_its_margin_inside_the_ends_or_at_the_middle_of_a_narrow_one(float start, float end, float min, float max)
+    {
+        var follow = Follower(f => f.StageMargin = 5f);
+        follow.FrameStage(start, end);
+        Assert.Equal((min, max), (follow.MinLeft, follow.MaxRight));
+    }
+
     [Fact]
     public void A_wave_without_a_box_switches_box_following_off_for_good()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
+using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
@@ -73,6 +74,20 @@ public sealed class DamagedContentTests
         Assert.Contains(problem, PartBuilder.Check(faulty, colors), StringComparison.Ordinal);
         Assert.Equal(2, shapes.Count);
         Assert.Single(stage.Problems);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("#FFF1C8")]
+    [InlineData("#FFF1C8ZZ")]
+    [InlineData("warm white")]
+    public void AnUnreadableRimLeavesItsFiguresWithoutOneAndSaysSo(string? rim)
+    {
+        using var stage = new ContentStage();
+
+        Assert.Equal(Rgba.Transparent, UnitRim.Parse(stage.World, "Village of Dawn", "hero", rim));
+        Assert.Contains(stage.Problems, p => p.Contains("the hero rim", StringComparison.Ordinal) && p.Contains("#RRGGBBAA", StringComparison.Ordinal));
+        Assert.Equal(new Rgba(0xFF, 0xF1, 0xC8, 0xB0), UnitRim.Parse(stage.World, "Village of Dawn", "hero", "#FFF1C8B0"));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 
@@ -33,11 +34,6 @@ public sealed class LevelLayoutLintTests
         if (level.Waves.Count is < 2 or > 5 || level.MaxAttackers is < 1 or > 5 || string.IsNullOrWhiteSpace(level.Name))
         {
             problems.Add($"{level.Waves.Count} waves, {level.MaxAttackers} attackers, name '{level.Name}'");
-        }
-
-        if (LevelBuilder.StageLength(level) > StageBuilder.StageLength)
-        {
-            problems.Add($"{LevelBuilder.StageLength(level)} m is longer than the stage the camera follows ({StageBuilder.StageLength} m)");
         }
 
         for (var w = 0; w < level.Waves.Count; w++)
@@ -130,5 +126,26 @@ public sealed class LevelLayoutLintTests
 
         Assert.Equal(level.Transform.FindDeep("EndWall")!.LocalPosition.X, start - layout.Waves.Sum(LevelBuilder.ZoneLength) - LevelBuilder.RunOut - 1f, 3);
         Assert.Empty(stage.Problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelKeepsTheCameraBetweenItsOwnWalls(int levelNumber)
+    {
+        using var stage = new ContentStage();
+        var world = stage.World;
+        var follow = GameCameraTemplate.Build(world).GetComponent<CameraFollow>()!;
+        var templates = new LevelTemplates(stage.Demons, world.Log);
+        var level = world.Instantiate(templates.All[levelNumber - 1]!, LevelManager.LevelPosition, System.Numerics.Quaternion.Identity);
+        var (start, end) = (level.Transform.FindDeep("StartWall")!.Position.X, level.Transform.FindDeep("EndWall")!.Position.X);
+        var hero = world.CreateObject("Hero");
+        hero.Tag = Tags.Player;
+        hero.Transform.Position = new System.Numerics.Vector3(end - 20f, 0f, 0f);
+        follow.UseWaveAreaCollider = false;
+        stage.Host.RunFrames(1);
+
+        var limits = $"level {levelNumber}: walls at {start:0.#} and {end:0.#}, camera limits {follow.MinLeft:0.#} to {follow.MaxRight:0.#}";
+        Assert.True(end < follow.MaxRight && follow.MaxRight <= follow.MinLeft && follow.MinLeft < start, limits);
+        Assert.True(follow.Transform.Position.X > end + 1f, $"{limits}; following a hero past the end wall it stood at {follow.Transform.Position.X:0.#}");
     }
 }

@@ -1,8 +1,11 @@
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Scenes;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Rendering;
+using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
@@ -46,6 +49,15 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(ContentData.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
         Assert.NotNull(PlayerSpawnPoint.instance.playerInstance);
         Assert.NotNull(manager.currentLevelEnemyWaveSystem);
+        var endWall = manager.levelIns!.Transform.FindDeep("EndWall")!.Position.X;
+        var follow = _world.FindObjectOfType<CameraFollow>()!;
+        Assert.InRange(follow.MaxRight, endWall + 1f, follow.MinLeft);
+
+        // The hero and every demon are edged by their own rim light of the theme.
+        var rims = _world.FindObjectOfType<SceneEnvironment>()!.RimLights;
+        Assert.All(rims, r => Assert.True(r.A > 0, "a theme lights both rims"));
+        Assert.All(Shapes(PlayerSpawnPoint.instance.playerInstance), s => Assert.Equal(UnitRim.Hero, s.RimLight));
+        Assert.All(manager.currentLevelEnemyWaveSystem!.EnemyWaves.SelectMany(w => w.EnemyList).SelectMany(Shapes), s => Assert.Equal(UnitRim.Demon, s.RimLight));
         Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
     }
 
@@ -82,6 +94,14 @@ public sealed class LevelPlayTests : IDisposable
         ClassValues.Reset();
         HeroFixture.ResetClassValues();
         EnemyActions.ResetForTests();
+    }
+
+    private static List<ShapeRenderer> Shapes(GameObject unit)
+    {
+        var shapes = new List<ShapeRenderer>();
+        unit.GetComponentsInChildren(shapes, includeInactive: true);
+        Assert.NotEmpty(shapes);
+        return shapes;
     }
 
     private void Start(int levelNumber)

@@ -31,8 +31,11 @@ public sealed class EnemyWaveSystemTests
         Assert.True(level.Hand.HandActive);
         Assert.All(level.Enemies[1], e => Assert.False(e.GameObject.ActiveSelf));
 
+        h.Step(2 * Second);
+        Assert.True(level.Hand.sprite!.Enabled, "the hand points on once the wave is cleared");
         level.WalkThrough(0);
         Assert.False(level.Hand.HandActive);
+        Assert.False(level.Hand.sprite.Enabled, "the hand hides the moment the next wave comes on");
         Assert.All(level.Enemies[1], e => Assert.True(e.GameObject.ActiveSelf));
         Assert.All(level.Enemies[2], e => Assert.False(e.GameObject.ActiveSelf));
 

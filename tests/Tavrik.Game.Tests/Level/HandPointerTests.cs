@@ -12,7 +12,7 @@ public sealed class HandPointerTests
     private const float Frame = 0.02f;
 
     [Fact]
-    public void The_hand_blinks_after_its_delay_with_a_sound_per_blink_and_finishes_the_blink_in_progress_when_switched_off()
+    public void The_hand_blinks_after_its_delay_with_a_sound_per_blink_and_hides_at_once_when_switched_off()
     {
         ClassValues.Reset();
         var world = new World();
@@ -45,9 +45,9 @@ public sealed class HandPointerTests
         Assert.Equal(1f, shown.Skip(51).Take(48).Max(s => s.Alpha), 1);
         Assert.Equal(0f, shown[51].Alpha, 1);
 
-        // Switched off halfway through the second blink: it ends, and no third follows.
-        Assert.True(shown[140].Visible);
-        Assert.All(shown.Skip(153), s => Assert.False(s.Visible));
+        // Switched off halfway through the second blink: gone in the same frame, and no third follows.
+        Assert.True(shown[124].Visible);
+        Assert.All(shown.Skip(125), s => Assert.False(s.Visible));
         Assert.Equal(2, sounds.Played("Tap"));
     }
 

@@ -56,6 +56,26 @@ public sealed class HealthBarTests
     }
 
     [Fact]
+    public void An_enemy_coming_on_at_full_health_leaves_the_bar_hidden_and_the_bar_hides_again_when_the_hud_returns()
+    {
+        var imp = Unit("Imp", Tags.Enemy, 50f);
+        imp.GameObject.SetActive(false);
+        imp.GameObject.SetActive(true);
+        Unit("Ogre", Tags.Enemy, 200f).SendHealthUpdateEvent();
+        Assert.Equal("hidden", EnemyView);
+
+        imp.SubstractHealth(5f);
+        var timeline = new List<string> { EnemyView };
+        imp.AddHealth(5);
+        timeline.Add(EnemyView);
+        _hud.SetActive(false);
+        _hud.SetActive(true);
+        timeline.Add(EnemyView);
+
+        Assert.Equal(["Imp 0.9", "Imp 1", "hidden"], timeline);
+    }
+
+    [Fact]
     public void A_killed_enemy_hides_the_bar_two_seconds_later_even_if_another_enemy_was_hit_in_between()
     {
         var imp = Unit("Imp", Tags.Enemy, 50f);
