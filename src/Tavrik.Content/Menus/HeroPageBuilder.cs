@@ -51,7 +51,7 @@ public static class HeroPageBuilder
         hero.buyBtn.SetActive(false);
         hero.watchVideoForChar3Btn = WatchVideoButton(ui, page.Transform, 3);
         hero.watchVideoForChar4Btn = WatchVideoButton(ui, page.Transform, 4);
-        hero.notEnoughCoinsToast = PopupBuilder.BuildToast(ui, page.Transform, "Not enough coins", 520f);
+        hero.notEnoughCoinsToast = PopupBuilder.BuildToast(ui, page.Transform, "Not enough coins", 520f, refusal: true);
         hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
         hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
         return page;

@@ -75,7 +75,6 @@ public sealed class CharacterSelectionPage : Component
         EnableCharacter(selectedCharNum);
         MenuManager.SetMenuMusic(true);
         ShowCharacterName();
-        ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateButtonInteractability();
     }
@@ -92,6 +91,7 @@ public sealed class CharacterSelectionPage : Component
         selectBtn?.SetActive(unlocked);
         buyBtn?.SetActive(!unlocked);
         lockObj?.SetActive(!unlocked);
+        ShowCharacterCost();
     }
 
     public void NextBtn()
@@ -106,7 +106,6 @@ public sealed class CharacterSelectionPage : Component
         selectedCharNum++;
         ShowCharacterName();
         EnableCharacter(selectedCharNum);
-        ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateButtonInteractability();
         UpdateWatchVideoButtons();
@@ -129,7 +128,6 @@ public sealed class CharacterSelectionPage : Component
         }
 
         UpdateButtonInteractability();
-        ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateWatchVideoButtons();
     }
@@ -211,7 +209,6 @@ public sealed class CharacterSelectionPage : Component
         }
 
         notEnoughCoinsToast?.Hide();
-        ShowCharacterCost();
         CharacterUnlockCheckUI(hero);
     }
 
