@@ -8,6 +8,10 @@ namespace Tavrik.Content.Menus;
 /// <summary>Page 0: title, Play, settings, the social buttons and more games.</summary>
 public static class MainMenuPageBuilder
 {
+    // Far enough apart that the reward badges above the buttons keep a clear gap.
+    private const float SocialSpacing = 180f;
+    private static readonly Vector2 RewardBadgeSize = new(140f, 46f);
+
     public static GameObject Build(MenuWidgets ui, Transform parent, MenuManager menu)
     {
         var page = ui.Page("MainMenuPage", parent);
@@ -32,10 +36,6 @@ public static class MainMenuPageBuilder
         menu.youtube = SocialButton(ui, page.Transform, "YoutubeBtn", 2, "icon_youtube", UiColor.FromHex("#E52D27"), menu.Youtube);
         return page;
     }
-
-    // Far enough apart that the reward badges above the buttons keep a clear gap.
-    private const float SocialSpacing = 180f;
-    private static readonly Vector2 RewardBadgeSize = new(140f, 46f);
 
     private static GameObject SocialButton(MenuWidgets ui, Transform parent, string name, int slot, string icon, UiColor color, Action onClick)
     {

@@ -24,7 +24,14 @@ internal static class NativeCaptureKeys
         finally
         {
             Directory.SetCurrentDirectory(previous);
-            Directory.Delete(doomed);
+            try
+            {
+                Directory.Delete(doomed);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Left behind, the folder only catches the built-in captures: a stray file in the temp folder, nothing worse.
+            }
         }
     }
 
