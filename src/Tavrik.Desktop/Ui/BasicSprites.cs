@@ -59,10 +59,10 @@ internal static class BasicSprites
     {
         var box = area.Square;
         var segments = area.CircleSegments;
-        Shapes.FillEllipse(box, Paint.Darken(area.Color, 0.35f), Paint.Darken(area.Color, 0.35f), segments, area.Feather);
+        Shapes.FillEllipse(box, Paint.Darken(area.Color, 0.35f), Paint.Darken(area.Color, 0.35f), segments, area.FillFeather);
         var face = new Rectangle(box.X + (lip * 0.5f), box.Y, box.Width - lip, box.Height - lip);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.12f);
-        Shapes.FillEllipse(face, Paint.Lighten(area.Color, 0.12f), bottom, segments, area.Feather);
+        Shapes.FillEllipse(face, Paint.Lighten(area.Color, 0.12f), bottom, segments, area.FillFeather);
         var gloss = new Rectangle(face.X + (face.Width * 0.17f), face.Y + (face.Height * 0.06f), face.Width * 0.66f, face.Height * 0.42f);
         Shapes.FillEllipse(gloss, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments, 0f);
     }
@@ -70,7 +70,7 @@ internal static class BasicSprites
     private static void Circle(in SpriteArea area)
     {
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : area.Color;
-        Shapes.FillEllipse(area.Square, area.Color, bottom, area.CircleSegments, area.Feather);
+        Shapes.FillEllipse(area.Square, area.Color, bottom, area.CircleSegments, area.FillFeather);
     }
 
     private static void Coin(in SpriteArea area)

@@ -15,8 +15,11 @@ internal static class Shapes
     /// <summary>Corner segments for a radius that covers this many screen pixels.</summary>
     public static int SegmentsFor(float radiusPixels) => Math.Clamp((int)(radiusPixels / 3f) + 2, 2, 12);
 
-    /// <summary>Segments for a whole circle of this many screen pixels' radius, enough that its rim reads round.</summary>
-    public static int CircleSegmentsFor(float radiusPixels) => Math.Clamp((int)(radiusPixels * 0.75f) + 16, 24, 180);
+    /// <summary>
+    /// Segments for a whole circle of this many screen pixels' radius: each chord strays under a quarter pixel from the
+    /// true rim (the feather hides the rest), and no more, as every vertex costs under software GL.
+    /// </summary>
+    public static int CircleSegmentsFor(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(2f * Math.Max(radiusPixels, 0f))), 16, 96);
 
     public static void FillRoundedRect(Rectangle rect, float radius, Color color, int segments) =>
         FillRoundedRect(rect, radius, color, color, segments);
@@ -101,6 +104,19 @@ internal static class Shapes
         }
 
         var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
+        if (SameColor(top, bottom) && MathF.Abs(box.Width - box.Height) < 0.01f)
+        {
+            // A plain disc: the native calls are far cheaper than one call per vertex.
+            var radius = box.Width * 0.5f;
+            Raylib.DrawCircleSector(center, radius, 0f, 360f, segments, top);
+            if (feather > 0f)
+            {
+                Raylib.DrawRing(center, radius, radius + feather, 0f, 360f, segments, Soft(top));
+            }
+
+            return;
+        }
+
         var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
         var rim = half + new Vector2(feather, feather);
         Rlgl.CheckRenderBatchLimit(segments * 9);
@@ -127,7 +143,7 @@ internal static class Shapes
         Rlgl.End();
     }
 
-    /// <summary>A band between two radii round <paramref name="center"/>, both rims feathered.</summary>
+    /// <summary>A band between two radii round <paramref name="center"/>, both rims softened by a half-clear ring.</summary>
     public static void Ring(Vector2 center, float innerRadius, float outerRadius, Color color, int segments, float feather)
     {
         if (outerRadius <= innerRadius || segments < 3)
@@ -135,29 +151,12 @@ internal static class Shapes
             return;
         }
 
-        var clear = color with { A = 0 };
-        var innerRim = Math.Max(0f, innerRadius - feather);
-        Rlgl.CheckRenderBatchLimit(segments * 18);
-        Rlgl.SetTexture(0);
-        Rlgl.Begin(Triangles);
-        var previous = Vector2.UnitX;
-        for (var i = 1; i <= segments; i++)
+        Raylib.DrawRing(center, innerRadius, outerRadius, 0f, 360f, segments, color);
+        if (feather > 0f)
         {
-            var angle = i * MathF.Tau / segments;
-            var current = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            Band(center + (previous * innerRadius), center + (current * innerRadius), color, center + (previous * outerRadius), center + (current * outerRadius), color);
-            if (feather > 0f)
-            {
-                Band(center + (previous * outerRadius), center + (current * outerRadius), color,
-                    center + (previous * (outerRadius + feather)), center + (current * (outerRadius + feather)), clear);
-                Band(center + (previous * innerRadius), center + (current * innerRadius), color,
-                    center + (previous * innerRim), center + (current * innerRim), clear);
-            }
-
-            previous = current;
+            Raylib.DrawRing(center, outerRadius, outerRadius + feather, 0f, 360f, segments, Soft(color));
+            Raylib.DrawRing(center, Math.Max(0f, innerRadius - feather), innerRadius, 0f, 360f, segments, Soft(color));
         }
-
-        Rlgl.End();
     }
 
     /// <summary>
@@ -267,6 +266,11 @@ internal static class Shapes
     }
 
     private static void Vertex(Vector2 point, Color top, Color bottom, Rectangle rect) => Vertex(point, Shade(point, top, bottom, rect));
+
+    // Half as opaque: the colour of a one-pixel rim that blends an edge into what is behind it.
+    private static Color Soft(Color color) => color with { A = (byte)(color.A / 2) };
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static Color Shade(Vector2 point, Color top, Color bottom, Rectangle rect)
     {

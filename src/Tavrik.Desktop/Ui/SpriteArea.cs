@@ -14,6 +14,9 @@ internal readonly record struct SpriteArea(Rectangle Rect, Color Color, float Pi
     /// <summary>About one window pixel in the box's units: the width of a soft rim.</summary>
     public float Feather => 1f / Math.Max(PixelScale, 1e-4f);
 
+    /// <summary>The soft rim for a fill: none when an outline is drawn over the edge anyway.</summary>
+    public float FillFeather => Image.OutlineWidth > 0f && Image.OutlineColor.A > 0f ? 0f : Feather;
+
     /// <summary>A square box whose corners round off completely, so it is drawn as a circle.</summary>
     public bool IsRound => MathF.Abs(Rect.Width - Rect.Height) < 0.5f && (Image.CornerRadius * 2f) >= Rect.Width - 0.5f;
 
