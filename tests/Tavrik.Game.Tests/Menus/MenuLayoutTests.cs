@@ -8,15 +8,17 @@ using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Menus;
 
-/// <summary>Every menu page and popup keeps its buttons and texts inside the window, and the coin counter clear of titles.</summary>
+/// <summary>Every menu page and popup keeps its buttons and texts inside the window, and the coin counter clear of titles and panels.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class MenuLayoutTests
 {
+    private const float CoinMargin = 20f;
+
     public static TheoryData<int, int> WindowSizes => new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void Every_page_fits_the_window_and_the_coin_counter_stays_clear_of_the_title(int width, int height)
+    public void Every_page_fits_the_window_and_the_coin_counter_stays_clear_of_titles_and_panels(int width, int height)
     {
         var store = PreferenceStore.InMemory();
         var game = new GameFixture(store);
@@ -73,17 +75,24 @@ public sealed class MenuLayoutTests
             {
                 coins = box;
             }
-            else if (name == "TitleRibbon")
+            else if (name == "TitleRibbon" || (name.EndsWith("Panel", StringComparison.Ordinal) && item.Graphic is UiImage { Sprite: "panel" }))
             {
                 titles.Add(box);
             }
         }
 
+        if (coins is not { } pill)
+        {
+            return;
+        }
+
+        // A near miss reads as touching, so the counter keeps a margin.
+        var c = new UiRect(pill.X - CoinMargin, pill.Y - CoinMargin, pill.Width + (2f * CoinMargin), pill.Height + (2f * CoinMargin));
         foreach (var title in titles)
         {
             Assert.False(
-                coins is { } c && c.X < title.XMax && title.X < c.XMax && c.Y < title.YMax && title.Y < c.YMax,
-                $"{what}: the coin counter {Show(coins!.Value)} overlaps the title {Show(title)}");
+                c.X < title.XMax && title.X < c.XMax && c.Y < title.YMax && title.Y < c.YMax,
+                $"{what}: the coin counter {Show(pill)} comes within {CoinMargin} of the title or panel at {Show(title)}");
         }
     }
 
