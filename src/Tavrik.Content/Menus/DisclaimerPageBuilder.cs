@@ -18,7 +18,8 @@ public static class DisclaimerPageBuilder
         var page = ui.Page("DisclaimerPage", parent);
         var disclaimer = page.AddComponent<Disclaimer>();
         ui.Backdrop("Background", page.Transform, MenuStyle.SkyTop, MenuStyle.SkyBottom);
-        var panel = ui.Panel("DisclaimerPanel", page.Transform, new Vector2(0f, 0f), new Vector2(1300f, 780f));
+        // Low enough that the coin counter above its right corner stays clear.
+        var panel = ui.Panel("DisclaimerPanel", page.Transform, new Vector2(0f, -25f), new Vector2(1300f, 740f));
         ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -85f), new Vector2(1200f, 110f), "DISCLAIMER", MenuStyle.TitleSize, MenuStyle.Gold);
         var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, 10f), new Vector2(1140f, 420f), Notice, 44f, MenuStyle.Text, UiTextAlignment.MiddleCenter, bold: false);
         body.WordWrap = true;

@@ -40,6 +40,7 @@ public static class HeroPageBuilder
         hero.characterNameText = ui.Label("HeroName", plate.Transform, UiAnchor.Center, new Vector2(0f, 24f), new Vector2(520f, 90f), heroes[0].Name, 62f, MenuStyle.Gold);
         hero.characterCostText = ui.CoinPill("Price", plate.Transform, UiAnchor.Bottom, new Vector2(0f, 36f), new Vector2(280f, 56f),
             heroes[0].Price.ToString(CultureInfo.InvariantCulture));
+        hero.characterCostCoin = hero.characterCostText.Transform.Parent!.Find("Coin")!.GameObject;
 
         var lockMark = ui.Image("Lock", page.Transform, UiAnchor.Center, new Vector2(320f, 120f), new Vector2(150f, 150f), UiColor.White, "icon_lock");
         hero.lockObj = lockMark.GameObject;
@@ -56,6 +57,7 @@ public static class HeroPageBuilder
         hero.watchVideoForChar4Btn = watch4.GameObject;
         // Select for an owned hero, else whatever gets the shown one.
         MenuWidgets.Navigation(page).FirstChoices.AddRange([select, buy, watch3, watch4]);
+        hero.notEnoughCoinsToast = PopupBuilder.BuildToast(ui, page.Transform, "Not enough coins", 520f, refusal: true);
         hero.nextButton = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", hero.NextBtn);
         hero.prevButton = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(200f, 0f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", hero.PrevBtn);
         return page;

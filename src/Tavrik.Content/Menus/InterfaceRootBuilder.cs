@@ -31,7 +31,7 @@ public static class InterfaceRootBuilder
         var root = world.CreateObject(RootName);
         root.AddComponent<PersistentObject>().Key = RootName;
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>().ScreenMatch = MenuStyle.ScreenMatch;
         root.AddComponent<TypeCasting>();
         var menu = root.AddComponent<MenuManager>();
         menu.urls = ContentData.Menu.Urls;

@@ -13,7 +13,7 @@ namespace Tavrik.Content.Menus;
 public static class LevelPageBuilder
 {
     private const float TileSpacing = 330f;
-    private static readonly Vector2 TileSize = new(280f, 330f);
+    private static readonly Vector2 TileSize = new(280f, 400f);
 
     public static GameObject Build(MenuWidgets ui, Transform parent, ThemeManager themes)
     {
@@ -43,14 +43,16 @@ public static class LevelPageBuilder
         var button = tile.GameObject.AddComponent<LevelButton>();
         button.levelNum = levelNum;
         var number = levelNum.ToString(CultureInfo.InvariantCulture);
-        ui.Label("Number", tile.Transform, UiAnchor.Top, new Vector2(0f, -60f), new Vector2(240f, 100f), number, 96f, MenuStyle.Gold);
-        ui.Label("Caption", tile.Transform, UiAnchor.Top, new Vector2(0f, -130f), new Vector2(240f, 40f), "LEVEL", 30f, MenuStyle.TextDim);
+        // Top to bottom, each in its own band: number, caption, mark, button.
+        ui.Label("Number", tile.Transform, UiAnchor.Top, new Vector2(0f, -62f), new Vector2(240f, 100f), number, 96f, MenuStyle.Gold);
+        ui.Label("Caption", tile.Transform, UiAnchor.Top, new Vector2(0f, -128f), new Vector2(240f, 36f), "LEVEL", 30f, MenuStyle.TextDim);
 
-        button.playedLevelImg = ui.Image("PlayedMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(90f, 90f), UiColor.White, "icon_star").GameObject;
-        button.tavrikImg = ui.Image("HeroMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(100f, 100f), UiColor.White, HeroPortrait.SpriteFor(0)).GameObject;
-        button.lockImg = ui.Image("LockMark", tile.Transform, UiAnchor.Center, new Vector2(0f, -25f), new Vector2(90f, 90f), UiColor.White, "icon_lock").GameObject;
+        var mark = new Vector2(0f, -5f);
+        button.playedLevelImg = ui.Image("PlayedMark", tile.Transform, UiAnchor.Center, mark, new Vector2(90f, 90f), UiColor.White, "icon_star").GameObject;
+        button.tavrikImg = ui.Image("HeroMark", tile.Transform, UiAnchor.Center, mark, new Vector2(100f, 100f), UiColor.White, HeroPortrait.SpriteFor(0)).GameObject;
+        button.lockImg = ui.Image("LockMark", tile.Transform, UiAnchor.Center, mark, new Vector2(90f, 90f), UiColor.White, "icon_lock").GameObject;
 
-        var slot = new Vector2(0f, 52f);
+        var slot = new Vector2(0f, 58f);
         var size = new Vector2(220f, 80f);
         var play = ui.Button("PlayBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Green, MenuStyle.GreenDark, "PLAY", null, null, 40f);
         button.playBtn = play.GameObject;
@@ -58,7 +60,7 @@ public static class LevelPageBuilder
         // The level to play next is where the selection starts.
         MenuWidgets.Navigation(page).FirstChoices.Add(play);
         button.replayBtn = ui.Button("ReplayBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Blue, MenuStyle.BlueDark, "REPLAY", null, null, 36f).GameObject;
-        var locked = ui.Button("LockedBtn", tile.Transform, UiAnchor.Bottom, slot, size, UiColor.FromHex("#5A5F7A"), UiColor.FromHex("#3A3E55"), "LOCKED", null, null, 34f);
+        var locked = ui.Button("LockedBtn", tile.Transform, UiAnchor.Bottom, slot, size, MenuStyle.Muted, MenuStyle.MutedDark, "LOCKED", null, null, 34f);
         locked.Interactable = false;
         button.lockedBtn = locked.GameObject;
         return tile.GameObject;

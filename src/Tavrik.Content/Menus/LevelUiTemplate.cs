@@ -26,7 +26,9 @@ public static class LevelUiTemplate
         var root = world.CreateObject(Name);
         root.AddComponent<PersistentObject>().Key = Name;
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.ScreenMatch = MenuStyle.ScreenMatch;
         var manager = root.AddComponent<UIManager>();
         var menu = MenuManager.instance;
         var hasMenu = menu.IsAlive();

@@ -8,6 +8,10 @@ namespace Tavrik.Content.Menus;
 /// <summary>Page 0: title, Play, settings, the social buttons and more games.</summary>
 public static class MainMenuPageBuilder
 {
+    // Far enough apart that the reward badges above the buttons keep a clear gap.
+    private const float SocialSpacing = 180f;
+    private static readonly Vector2 RewardBadgeSize = new(140f, 46f);
+
     public static GameObject Build(MenuWidgets ui, Transform parent, MenuManager menu)
     {
         var page = ui.Page("MainMenuPage", parent);
@@ -36,8 +40,8 @@ public static class MainMenuPageBuilder
 
     private static GameObject SocialButton(MenuWidgets ui, Transform parent, string name, int slot, string icon, UiColor color, Action onClick)
     {
-        var button = ui.IconButton(name, parent, UiAnchor.BottomLeft, new Vector2(110f + (slot * 150f), 110f), 120f, color, color * new UiColor(0.7f, 0.7f, 0.7f), icon, onClick);
-        var reward = ui.CoinPill("Reward", button.Transform, UiAnchor.Top, new Vector2(0f, 28f), new Vector2(150f, 46f), "+2000");
+        var button = ui.IconButton(name, parent, UiAnchor.BottomLeft, new Vector2(110f + (slot * SocialSpacing), 110f), 120f, color, color * new UiColor(0.7f, 0.7f, 0.7f), icon, onClick);
+        var reward = ui.CoinPill("Reward", button.Transform, UiAnchor.Top, new Vector2(0f, 28f), RewardBadgeSize, "+2000");
         reward.FontSize = 28f;
         return button.GameObject;
     }

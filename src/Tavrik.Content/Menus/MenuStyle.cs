@@ -15,7 +15,9 @@ public static class MenuStyle
     public static readonly UiColor RedDark = UiColor.FromHex("#A3262A");
     public static readonly UiColor Gold = UiColor.FromHex("#FFC93C");
     public static readonly UiColor Purple = UiColor.FromHex("#7B3FE4");
-    public static readonly UiColor Panel = UiColor.FromHex("#1C2148").WithAlpha(0.94f);
+    public static readonly UiColor Muted = UiColor.FromHex("#5A5F7A");
+    public static readonly UiColor MutedDark = UiColor.FromHex("#3A3E55");
+    public static readonly UiColor Panel = UiColor.FromHex("#1C2148");
     public static readonly UiColor PanelLight = UiColor.FromHex("#2C3470");
     public static readonly UiColor PanelEdge = UiColor.FromHex("#FFC93C");
     public static readonly UiColor Shade = UiColor.FromHex("#070A1C").WithAlpha(0.72f);
@@ -27,6 +29,9 @@ public static class MenuStyle
     public static readonly UiColor Ink = UiColor.FromHex("#3B2A14");
     public static readonly UiColor SkyTop = UiColor.FromHex("#2A1B5E");
     public static readonly UiColor SkyBottom = UiColor.FromHex("#E8663D");
+
+    /// <summary>Every game canvas shows its whole 1920x1080 layout at any window shape, so nothing is cut off at 4:3.</summary>
+    public const UiScreenMatch ScreenMatch = UiScreenMatch.Expand;
 
     public const float Radius = 28f;
     public const float TitleSize = 88f;

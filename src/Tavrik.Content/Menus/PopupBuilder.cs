@@ -48,13 +48,14 @@ public static class PopupBuilder
         return popup;
     }
 
-    public static GameObject BuildToast(MenuWidgets ui, Transform root, string message)
+    /// <summary>A notice above the bottom edge, <paramref name="width"/> wide, hidden until shown; a red edge marks a refusal.</summary>
+    public static Toast BuildToast(MenuWidgets ui, Transform root, string message, float width = 1000f, bool refusal = false)
     {
-        var toast = ui.Image("Toast", root, UiAnchor.Bottom, new Vector2(0f, 220f), new Vector2(1000f, 100f), MenuStyle.Outline.WithAlpha(0.9f), "panel", 50f);
-        toast.OutlineColor = MenuStyle.Gold;
-        toast.OutlineWidth = 3f;
-        ui.Label("Message", toast.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(960f, 90f), message, 40f);
+        var toast = ui.Image("Toast", root, UiAnchor.Bottom, new Vector2(0f, 220f), new Vector2(width, 100f), MenuStyle.Outline, "panel", 50f);
+        toast.OutlineColor = refusal ? MenuStyle.Red : MenuStyle.Gold;
+        toast.OutlineWidth = refusal ? 6f : 3f;
+        ui.Label("Message", toast.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(width - 40f, 90f), message, 40f);
         toast.GameObject.SetActive(false);
-        return toast.GameObject;
+        return toast.GameObject.AddComponent<Toast>();
     }
 }

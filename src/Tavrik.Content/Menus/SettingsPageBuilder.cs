@@ -19,6 +19,9 @@ public static class SettingsPageBuilder
         var switchButton = ui.IconButton("SoundBtn", soundRow.Transform, UiAnchor.Right, new Vector2(-90f, 0f), 140f, MenuStyle.Green, MenuStyle.GreenDark, "icon_sound_on", null);
         var sound = switchButton.GameObject.AddComponent<SoundBtn>();
         sound.soundImg = switchButton.Transform.Find("Icon")!.GameObject.GetComponent<UiImage>();
+        sound.buttonImg = switchButton.GetComponent<UiImage>();
+        (sound.onColor, sound.onColorBottom) = (MenuStyle.Green, MenuStyle.GreenDark);
+        (sound.offColor, sound.offColorBottom) = (MenuStyle.Muted, MenuStyle.MutedDark);
         switchButton.OnClick += sound.SoundBtnClicked;
         MenuWidgets.Navigation(page).FirstChoices.Add(switchButton);
 

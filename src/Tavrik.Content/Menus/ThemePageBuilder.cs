@@ -16,9 +16,10 @@ public static class ThemePageBuilder
         var manager = page.AddComponent<ThemeManager>();
         PageChrome.Dress(ui, page.Transform, "CHOOSE YOUR WORLD", () => MenuManager.instance?.OnButtonClick("Theme_BackBtn"));
 
-        var card = ui.Panel("ThemeCard", page.Transform, new Vector2(0f, -40f), new Vector2(1060f, 700f));
+        // The card sits between the title ribbon and the Play button with a clear gap to each.
+        var card = ui.Panel("ThemeCard", page.Transform, new Vector2(0f, -5f), new Vector2(1060f, 680f));
         manager.popup = card.GameObject;
-        var picture = ui.Image("ThemeImage", card.Transform, UiAnchor.Center, new Vector2(0f, 60f), new Vector2(980f, 520f), UiColor.White, "theme_0", 22f);
+        var picture = ui.Image("ThemeImage", card.Transform, UiAnchor.Center, new Vector2(0f, 50f), new Vector2(980f, 520f), UiColor.White, "theme_0", 22f);
         picture.RaycastTarget = true;
         manager.themeImg = picture;
         manager.themeImgBtn = picture.GameObject.AddComponent<UiButton>();
@@ -33,8 +34,8 @@ public static class ThemePageBuilder
 
         manager.playThemeBtn = ui.Button("PlayThemeBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 105f), new Vector2(420f, 130f),
             MenuStyle.Green, MenuStyle.GreenDark, "PLAY", manager.OnThemeClicked, "icon_play").GameObject;
-        manager.nextBtn = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-170f, -40f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", manager.NextBtn).GameObject;
-        manager.prevBtn = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(170f, -40f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", manager.PrevBtn).GameObject;
+        manager.nextBtn = ui.IconButton("NextBtn", page.Transform, UiAnchor.Right, new Vector2(-170f, -5f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_next", manager.NextBtn).GameObject;
+        manager.prevBtn = ui.IconButton("PrevBtn", page.Transform, UiAnchor.Left, new Vector2(170f, -5f), 150f, MenuStyle.Orange, MenuStyle.OrangeDark, "icon_back", manager.PrevBtn).GameObject;
 
         var firstChoices = MenuWidgets.Navigation(page).FirstChoices;
         firstChoices.Add(manager.playThemeBtn.GetComponent<UiButton>()!);

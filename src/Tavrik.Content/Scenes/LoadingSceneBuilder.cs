@@ -17,7 +17,9 @@ public static class LoadingSceneBuilder
         var ui = new MenuWidgets(world);
         var root = world.CreateObject("LoadingCanvas");
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortOrder = CanvasOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = CanvasOrder;
+        canvas.ScreenMatch = MenuStyle.ScreenMatch;
         var script = root.AddComponent<LoadGameScript>();
         script._loadingText = LoadingPageBuilder.Dress(ui, root.Transform, null);
     }

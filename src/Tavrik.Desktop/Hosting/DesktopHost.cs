@@ -12,8 +12,6 @@ namespace Tavrik.Desktop.Hosting;
 internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings)
 {
     public const string Title = "Tavrik Fighting Game";
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
 
     private readonly List<Func<IOverlayRenderer>> _overlayFactories = [];
     private readonly DesktopInput _input = new();
@@ -28,16 +26,16 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 
     public int Run()
     {
-        // The native library saves its own F12 and Ctrl+F12 captures into the directory it started in.
-        Directory.SetCurrentDirectory(settings.DataFolder);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.SetTraceLogLevel(NativeCaptureKeys.LogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        NativeCaptureKeys.OpenWindowWithoutThem(WindowSizing.PreferredWidth, WindowSizing.PreferredHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             log.Error("could not open a window (the display refused or has no OpenGL 3.3)");
             return ExitCodes.Failure;
         }
+
+        FitToMonitor();
 
         var overlays = new List<IOverlayRenderer>();
         try
@@ -63,6 +61,23 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 
             Raylib.CloseWindow();
         }
+    }
+
+    // The monitor is known only once the window exists: size the hidden window to it, centre it, then show it.
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = WindowSizing.Choose(monitorWidth, monitorHeight);
+        Raylib.SetWindowSize(width, height);
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        log.Info($"monitor {monitorWidth}x{monitorHeight}: window {width}x{height}");
     }
 
     private int Loop(SceneRenderer renderer, List<IOverlayRenderer> overlays)
@@ -97,7 +112,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
                 ScreenCapture.Save(Path.Combine(settings.DataFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"), log);
             }
 
-            Raylib.EndDrawing();
+            NativeCaptureKeys.EndDrawingQuietly();
             _stats.Add(Raylib.GetFrameTime());
             if (last)
             {

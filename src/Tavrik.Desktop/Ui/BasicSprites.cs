@@ -42,9 +42,15 @@ internal static class BasicSprites
     private static void Button(in SpriteArea area)
     {
         var rect = area.Rect;
+        var lip = Math.Max(4f, rect.Height * 0.08f);
+        if (area.IsRound)
+        {
+            RoundButton(area, lip);
+            return;
+        }
+
         var radius = ButtonRadius(rect, area.Image);
         var segments = area.Segments(radius);
-        var lip = Math.Max(4f, rect.Height * 0.08f);
         Shapes.FillRoundedRect(rect, radius, Paint.Darken(area.Color, 0.35f), segments);
         var face = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height - lip);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.12f);
@@ -53,13 +59,23 @@ internal static class BasicSprites
         Shapes.FillRoundedRect(gloss, radius * 0.7f, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments);
     }
 
+    // The round key: circles all through, so no corner of a box shows past the rim.
+    private static void RoundButton(in SpriteArea area, float lip)
+    {
+        var box = area.Square;
+        var segments = area.CircleSegments;
+        Shapes.FillEllipse(box, Paint.Darken(area.Color, 0.35f), Paint.Darken(area.Color, 0.35f), segments, area.FillFeather);
+        var face = new Rectangle(box.X + (lip * 0.5f), box.Y, box.Width - lip, box.Height - lip);
+        var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.12f);
+        Shapes.FillEllipse(face, Paint.Lighten(area.Color, 0.12f), bottom, segments, area.FillFeather);
+        var gloss = new Rectangle(face.X + (face.Width * 0.17f), face.Y + (face.Height * 0.06f), face.Width * 0.66f, face.Height * 0.42f);
+        Shapes.FillEllipse(gloss, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments, 0f);
+    }
+
     private static void Circle(in SpriteArea area)
     {
-        var rect = area.Rect;
-        var size = Math.Min(rect.Width, rect.Height);
-        var box = new Rectangle(rect.X + ((rect.Width - size) * 0.5f), rect.Y + ((rect.Height - size) * 0.5f), size, size);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : area.Color;
-        Shapes.FillRoundedRect(box, size * 0.5f, area.Color, bottom, area.Segments(size * 0.5f) + 2);
+        Shapes.FillEllipse(area.Square, area.Color, bottom, area.CircleSegments, area.FillFeather);
     }
 
     private static void Coin(in SpriteArea area)

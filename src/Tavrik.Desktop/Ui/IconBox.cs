@@ -29,8 +29,7 @@ internal readonly struct IconBox
 
     public Vector2 P(float x, float y) => _origin + (new Vector2(x, y) * _size);
 
-    public void Circle(float x, float y, float radius, Color color) =>
-        Raylib.DrawCircleSector(P(x, y), radius * _size, 0f, 360f, CircleSegments(radius), color);
+    public void Circle(float x, float y, float radius, Color color) => Disc(P(x, y), radius * _size, color);
 
     public void Circle(float x, float y, float radius) => Circle(x, y, radius, Color);
 
@@ -59,8 +58,8 @@ internal readonly struct IconBox
         var a = P(ax, ay);
         var b = P(bx, by);
         Raylib.DrawLineEx(a, b, thickness * _size, color);
-        Raylib.DrawCircleSector(a, thickness * _size * 0.5f, 0f, 360f, CircleSegments(thickness), color);
-        Raylib.DrawCircleSector(b, thickness * _size * 0.5f, 0f, 360f, CircleSegments(thickness), color);
+        Disc(a, thickness * _size * 0.5f, color);
+        Disc(b, thickness * _size * 0.5f, color);
     }
 
     public void Line(float ax, float ay, float bx, float by, float thickness) => Line(ax, ay, bx, by, thickness, Color);
@@ -82,6 +81,11 @@ internal readonly struct IconBox
         var min = P(x, y);
         return new Rectangle(min.X, min.Y, width * _size, height * _size);
     }
+
+    // A filled circle with a soft rim, radius in the box's units.
+    private void Disc(Vector2 center, float radius, Color color) => Shapes.FillEllipse(
+        new Rectangle(center.X - radius, center.Y - radius, radius * 2f, radius * 2f), color, color,
+        Shapes.CircleSegmentsFor(radius * _pixelScale), 1f / Math.Max(_pixelScale, 1e-4f));
 
     private int CircleSegments(float radius) => Math.Clamp((int)(radius * _size * _pixelScale * 0.8f) + 8, 10, 48);
 }

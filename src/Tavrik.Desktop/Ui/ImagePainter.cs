@@ -88,16 +88,17 @@ internal sealed class ImagePainter
         }
 
         var outline = Paint.ToRaylib(image.OutlineColor.WithAlpha(image.OutlineColor.A * image.FinalColor.A) * image.Tint);
-        if (image.Sprite == CircleKey)
+        if (image.Sprite == CircleKey || (image.Sprite == "button" && area.IsRound))
         {
-            var size = Math.Min(area.Rect.Width, area.Rect.Height);
-            var center = new Vector2(area.Rect.X + (area.Rect.Width * 0.5f), area.Rect.Y + (area.Rect.Height * 0.5f));
-            Raylib.DrawRing(center, Math.Max(0f, (size * 0.5f) - image.OutlineWidth), size * 0.5f, 0f, 360f, 48, outline);
+            var box = area.Square;
+            var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
+            var radius = box.Width * 0.5f;
+            Shapes.Ring(center, Math.Max(0f, radius - image.OutlineWidth), radius, outline, area.CircleSegments, area.Feather);
         }
         else if (isFrame)
         {
             var radius = image.Sprite is null ? image.CornerRadius : BasicSprites.FrameRadius(area, image.Sprite == "panel" ? 0.12f : 0.3f, image.Sprite == "panel" ? 36f : 34f);
-            Shapes.OutlineRoundedRect(area.Rect, radius, image.OutlineWidth, outline, area.Segments(radius));
+            Shapes.OutlineRoundedRect(area.Rect, radius, image.OutlineWidth, outline, area.Segments(radius), area.Feather);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Tavrik.Desktop.Ui;
 
 /// <summary>
 /// Filled shapes raylib lacks (rounded rectangles with a vertical gradient, outline rings, pies clipped to a box),
-/// drawn in the current matrix. Coordinates are the element's own, y down.
+/// drawn in the current matrix. Coordinates are the element's own, y down. Curved edges can carry a feather: a band
+/// about a pixel wide fading to clear, which smooths the rim where there is no multisampling.
 /// </summary>
 internal static class Shapes
 {
@@ -13,6 +14,12 @@ internal static class Shapes
 
     /// <summary>Corner segments for a radius that covers this many screen pixels.</summary>
     public static int SegmentsFor(float radiusPixels) => Math.Clamp((int)(radiusPixels / 3f) + 2, 2, 12);
+
+    /// <summary>
+    /// Segments for a whole circle of this many screen pixels' radius: each chord strays under a quarter pixel from the
+    /// true rim (the feather hides the rest), and no more, as every vertex costs under software GL.
+    /// </summary>
+    public static int CircleSegmentsFor(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(2f * Math.Max(radiusPixels, 0f))), 16, 96);
 
     public static void FillRoundedRect(Rectangle rect, float radius, Color color, int segments) =>
         FillRoundedRect(rect, radius, color, color, segments);
@@ -49,8 +56,8 @@ internal static class Shapes
         Rlgl.End();
     }
 
-    /// <summary>A band of the given width just inside a rounded rectangle's edge.</summary>
-    public static void OutlineRoundedRect(Rectangle rect, float radius, float width, Color color, int segments)
+    /// <summary>A band of the given width just inside a rounded rectangle's edge, its outer rim feathered by <paramref name="feather"/>.</summary>
+    public static void OutlineRoundedRect(Rectangle rect, float radius, float width, Color color, int segments, float feather = 0f)
     {
         if (rect.Width <= 0f || rect.Height <= 0f || width <= 0f)
         {
@@ -61,33 +68,95 @@ internal static class Shapes
         radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) * 0.5f);
         var inner = Inset(rect, width);
         var innerRadius = Math.Max(0f, radius - width);
+        var rim = Inset(rect, -feather);
         if (radius <= 0f)
         {
             segments = 0;
         }
 
+        var clear = color with { A = 0 };
         var pointCount = 4 * (segments + 1);
-        Rlgl.CheckRenderBatchLimit(pointCount * 6);
+        Rlgl.CheckRenderBatchLimit(pointCount * 12);
         Rlgl.SetTexture(0);
         Rlgl.Begin(Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var outerPrevious = Contour(rect, radius, segments, pointCount - 1);
-        var innerPrevious = Contour(inner, innerRadius, segments, pointCount - 1);
+        var last = pointCount - 1;
         for (var i = 0; i < pointCount; i++)
         {
-            var outer = Contour(rect, radius, segments, i);
-            var innerPoint = Contour(inner, innerRadius, segments, i);
-            Rlgl.Vertex2f(outerPrevious.X, outerPrevious.Y);
-            Rlgl.Vertex2f(innerPrevious.X, innerPrevious.Y);
-            Rlgl.Vertex2f(outer.X, outer.Y);
-            Rlgl.Vertex2f(outer.X, outer.Y);
-            Rlgl.Vertex2f(innerPrevious.X, innerPrevious.Y);
-            Rlgl.Vertex2f(innerPoint.X, innerPoint.Y);
-            outerPrevious = outer;
-            innerPrevious = innerPoint;
+            var previous = i == 0 ? last : i - 1;
+            Band(Contour(inner, innerRadius, segments, previous), Contour(inner, innerRadius, segments, i), color,
+                Contour(rect, radius, segments, previous), Contour(rect, radius, segments, i), color);
+            if (feather > 0f)
+            {
+                Band(Contour(rect, radius, segments, previous), Contour(rect, radius, segments, i), color,
+                    Contour(rim, radius + feather, segments, previous), Contour(rim, radius + feather, segments, i), clear);
+            }
         }
 
         Rlgl.End();
+    }
+
+    /// <summary>An ellipse filling the box, shaded from <paramref name="top"/> to <paramref name="bottom"/>, its rim feathered outwards.</summary>
+    public static void FillEllipse(Rectangle box, Color top, Color bottom, int segments, float feather)
+    {
+        if (box.Width <= 0f || box.Height <= 0f || segments < 3)
+        {
+            return;
+        }
+
+        var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
+        if (SameColor(top, bottom) && MathF.Abs(box.Width - box.Height) < 0.01f)
+        {
+            // A plain disc: the native calls are far cheaper than one call per vertex.
+            var radius = box.Width * 0.5f;
+            Raylib.DrawCircleSector(center, radius, 0f, 360f, segments, top);
+            if (feather > 0f)
+            {
+                Raylib.DrawRing(center, radius, radius + feather, 0f, 360f, segments, Soft(top));
+            }
+
+            return;
+        }
+
+        var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
+        var rim = half + new Vector2(feather, feather);
+        Rlgl.CheckRenderBatchLimit(segments * 9);
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(Triangles);
+        var previous = Vector2.UnitX;
+        for (var i = 1; i <= segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            var current = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Vertex(center, top, bottom, box);
+            Vertex(center + (previous * half), top, bottom, box);
+            Vertex(center + (current * half), top, bottom, box);
+            if (feather > 0f)
+            {
+                var a = center + (previous * half);
+                var b = center + (current * half);
+                Band(a, b, Shade(a, top, bottom, box), center + (previous * rim), center + (current * rim), Shade(b, top, bottom, box) with { A = 0 });
+            }
+
+            previous = current;
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>A band between two radii round <paramref name="center"/>, both rims softened by a half-clear ring.</summary>
+    public static void Ring(Vector2 center, float innerRadius, float outerRadius, Color color, int segments, float feather)
+    {
+        if (outerRadius <= innerRadius || segments < 3)
+        {
+            return;
+        }
+
+        Raylib.DrawRing(center, innerRadius, outerRadius, 0f, 360f, segments, color);
+        if (feather > 0f)
+        {
+            Raylib.DrawRing(center, outerRadius, outerRadius + feather, 0f, 360f, segments, Soft(color));
+            Raylib.DrawRing(center, Math.Max(0f, innerRadius - feather), innerRadius, 0f, 360f, segments, Soft(color));
+        }
     }
 
     /// <summary>
@@ -179,14 +248,37 @@ internal static class Shapes
         return cornerCenter + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
     }
 
-    private static void Vertex(Vector2 point, Color top, Color bottom, Rectangle rect)
+    // Two triangles joining edge a0-a1 (colour a) to edge b0-b1 (colour b).
+    private static void Band(Vector2 a0, Vector2 a1, Color a, Vector2 b0, Vector2 b1, Color b)
+    {
+        Vertex(a0, a);
+        Vertex(b0, b);
+        Vertex(a1, a);
+        Vertex(a1, a);
+        Vertex(b0, b);
+        Vertex(b1, b);
+    }
+
+    private static void Vertex(Vector2 point, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    private static void Vertex(Vector2 point, Color top, Color bottom, Rectangle rect) => Vertex(point, Shade(point, top, bottom, rect));
+
+    // Half as opaque: the colour of a one-pixel rim that blends an edge into what is behind it.
+    private static Color Soft(Color color) => color with { A = (byte)(color.A / 2) };
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    private static Color Shade(Vector2 point, Color top, Color bottom, Rectangle rect)
     {
         var t = Math.Clamp((point.Y - rect.Y) / rect.Height, 0f, 1f);
-        Rlgl.Color4ub(
+        return new Color(
             (byte)(top.R + ((bottom.R - top.R) * t)),
             (byte)(top.G + ((bottom.G - top.G) * t)),
             (byte)(top.B + ((bottom.B - top.B) * t)),
             (byte)(top.A + ((bottom.A - top.A) * t)));
-        Rlgl.Vertex2f(point.X, point.Y);
     }
 }

@@ -47,12 +47,13 @@ internal static class StatusIcons
         icon.Ring(0.5f, 0.5f, 0.29f, 0.37f, -55f, 55f);
     }
 
+    // The silent speaker, struck through in red with a dark edge so the slash reads on any button.
     private static void SoundOff(in SpriteArea area)
     {
         var icon = area.Icon;
         Speaker(icon);
-        icon.Line(0.64f, 0.36f, 0.88f, 0.64f, 0.1f);
-        icon.Line(0.88f, 0.36f, 0.64f, 0.64f, 0.1f);
+        icon.Line(0.14f, 0.12f, 0.86f, 0.88f, 0.17f, Paint.Tinted(0x141833, icon.Color));
+        icon.Line(0.14f, 0.12f, 0.86f, 0.88f, 0.1f, Paint.Tinted(0xE5484D, icon.Color));
     }
 
     // A padlock: shackle above a body with a keyhole in a darker shade.

@@ -8,6 +8,7 @@ namespace Tavrik.Engine.UI;
 /// Canvas units are reference pixels (1920x1080 by default), origin bottom-left, y up.
 /// Scaling keeps the aspect: window pixels per canvas unit = (w/refW)^(1-m) * (h/refH)^m with m = <see cref="MatchWidthOrHeight"/>,
 /// so a 16:9 window always shows exactly the reference canvas, and other shapes widen or heighten it a little on both axes.
+/// With <see cref="UiScreenMatch.Expand"/> the scale is the smaller of the two, so the canvas is never smaller than the reference.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -51,8 +52,12 @@ public sealed class Canvas : Component
         set => _match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _match;
     }
 
+    public UiScreenMatch ScreenMatch { get; set; }
+
     /// <summary>Window pixels per canvas unit.</summary>
-    public float Scale => ComputeScale(ScreenSize, _referenceResolution, _match);
+    public float Scale => ScreenMatch == UiScreenMatch.Expand
+        ? ComputeExpandScale(ScreenSize, _referenceResolution)
+        : ComputeScale(ScreenSize, _referenceResolution, _match);
 
     /// <summary>The canvas size in canvas units for the current window.</summary>
     public Vector2 Size => ScreenSize / Scale;
@@ -67,6 +72,10 @@ public sealed class Canvas : Component
         var logHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * matchWidthOrHeight));
     }
+
+    /// <summary>The scale at which the whole reference size just fits the window.</summary>
+    public static float ComputeExpandScale(Vector2 screenSize, Vector2 referenceResolution) =>
+        Math.Min(screenSize.X / referenceResolution.X, screenSize.Y / referenceResolution.Y);
 
     /// <summary>Window pixels (origin top-left, y down) to canvas units (origin bottom-left, y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 windowPixel)

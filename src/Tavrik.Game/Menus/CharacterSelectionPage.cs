@@ -6,11 +6,16 @@ using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Menus;
 
-/// <summary>The hero page: one hero preview at a time with name and price; buy with coins, Select to go on.</summary>
+/// <summary>
+/// The hero page: one hero preview at a time with its name and its price (or "Owned", or "Selected" for the hero in play);
+/// buy with coins, Select to go on.
+/// </summary>
 public sealed class CharacterSelectionPage : Component
 {
     public const int ThemePage = 1;
     public const float PreviewYaw = -90f;
+    public const string OwnedLabel = "Owned";
+    public const string SelectedLabel = "Selected";
 
     public static CharacterSelectionPage? instance;
 
@@ -25,6 +30,15 @@ public sealed class CharacterSelectionPage : Component
     public UiText? characterNameText;
 
     public UiText? characterCostText;
+
+    /// <summary>The coin beside the price, hidden once the hero is owned.</summary>
+    public GameObject? characterCostCoin;
+
+    /// <summary>Shown when Buy is pressed without the coins for it.</summary>
+    public Toast? notEnoughCoinsToast;
+
+    /// <summary>The hero the player last chose (or played): the one marked "Selected".</summary>
+    public int chosenCharNum;
 
     public GameObject? selectBtn;
 
@@ -53,8 +67,14 @@ public sealed class CharacterSelectionPage : Component
     protected override void OnEnable()
     {
         characterBoughtString = GameEnums.CharactersUnlocked;
+        if (IsCharacterUnlocked(selectedCharNum))
+        {
+            chosenCharNum = selectedCharNum;
+        }
+
         EnableCharacter(selectedCharNum);
         MenuManager.SetMenuMusic(true);
+        ShowCharacterName();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateButtonInteractability();
     }
@@ -71,6 +91,7 @@ public sealed class CharacterSelectionPage : Component
         selectBtn?.SetActive(unlocked);
         buyBtn?.SetActive(!unlocked);
         lockObj?.SetActive(!unlocked);
+        ShowCharacterCost();
     }
 
     public void NextBtn()
@@ -85,7 +106,6 @@ public sealed class CharacterSelectionPage : Component
         selectedCharNum++;
         ShowCharacterName();
         EnableCharacter(selectedCharNum);
-        ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateButtonInteractability();
         UpdateWatchVideoButtons();
@@ -108,7 +128,6 @@ public sealed class CharacterSelectionPage : Component
         }
 
         UpdateButtonInteractability();
-        ShowCharacterCost();
         CharacterUnlockCheckUI(selectedCharNum);
         UpdateWatchVideoButtons();
     }
@@ -161,6 +180,7 @@ public sealed class CharacterSelectionPage : Component
 
     public void SelectBtnClicked()
     {
+        chosenCharNum = selectedCharNum;
         if (MenuManager.instance.IsAlive())
         {
             MenuManager.instance.EnablePages(ThemePage);
@@ -175,6 +195,8 @@ public sealed class CharacterSelectionPage : Component
         var price = hero < characterCostList.Count ? characterCostList[hero] : 0;
         if (GameEnums.TotalCoins < price)
         {
+            Log.Info($"hero {hero} costs {price} coins, the player has {GameEnums.TotalCoins}");
+            notEnoughCoinsToast?.Show();
             return;
         }
 
@@ -186,6 +208,7 @@ public sealed class CharacterSelectionPage : Component
             MenuManager.instance.UpdateCoinsText();
         }
 
+        notEnoughCoinsToast?.Hide();
         CharacterUnlockCheckUI(hero);
     }
 
@@ -224,10 +247,16 @@ public sealed class CharacterSelectionPage : Component
 
     public void ShowCharacterCost()
     {
-        if (characterCostText is not null && selectedCharNum < characterCostList.Count)
+        if (characterCostText is null || selectedCharNum < 0 || selectedCharNum >= characterCostList.Count)
         {
-            characterCostText.Text = characterCostList[selectedCharNum].ToString(CultureInfo.InvariantCulture);
+            return;
         }
+
+        var owned = IsCharacterUnlocked(selectedCharNum);
+        characterCostText.Text = !owned ? characterCostList[selectedCharNum].ToString(CultureInfo.InvariantCulture)
+            : selectedCharNum == chosenCharNum ? SelectedLabel
+            : OwnedLabel;
+        characterCostCoin?.SetActive(!owned);
     }
 
     public void UpdateButtonInteractability()

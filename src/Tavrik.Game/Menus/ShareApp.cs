@@ -9,8 +9,6 @@ public sealed class ShareApp : Component
     public const string BodyStart =
         "Hey, guess what? I've found this amazing Tavrik-Fighting Game that's totally addictive! With its immersive gameplay and epic showdowns, it's the ultimate gaming experience.Download the game @ ";
 
-    public const float ToastSeconds = 2f;
-
     public static ShareApp? _instance;
 
     public string subject = "";
@@ -20,7 +18,7 @@ public sealed class ShareApp : Component
     public string storePagePrefix = "";
 
     /// <summary>A short notice shown after sharing.</summary>
-    public GameObject? toast;
+    public Toast? toast;
 
     protected override void Start()
     {
@@ -37,7 +35,6 @@ public sealed class ShareApp : Component
             return;
         }
 
-        toast.SetActive(true);
-        World.Scheduler.ScheduleRealtime(this, () => toast.SetActive(false), ToastSeconds);
+        toast.Show();
     }
 }

@@ -5,14 +5,25 @@ using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Menus;
 
-/// <summary>The sound switch: stored, applied to the master volume and shown as an on or off picture.</summary>
+/// <summary>The sound switch: stored, applied to the master volume and shown as an on or off picture and colour.</summary>
 public sealed class SoundBtn : Component
 {
     public UiImage? soundImg;
 
+    /// <summary>The button's body, coloured bright while sound is on and grey while it is off.</summary>
+    public UiImage? buttonImg;
+
     public string soundOn = "icon_sound_on";
 
     public string soundOff = "icon_sound_off";
+
+    public UiColor onColor = UiColor.White;
+
+    public UiColor onColorBottom = UiColor.White;
+
+    public UiColor offColor = UiColor.White;
+
+    public UiColor offColorBottom = UiColor.White;
 
     protected override void OnEnable() => Show(GameEnums.Sound == 1);
 
@@ -29,6 +40,12 @@ public sealed class SoundBtn : Component
         if (soundImg is not null)
         {
             soundImg.Sprite = on ? soundOn : soundOff;
+        }
+
+        if (buttonImg is not null)
+        {
+            buttonImg.Color = on ? onColor : offColor;
+            buttonImg.ColorBottom = on ? onColorBottom : offColorBottom;
         }
     }
 }

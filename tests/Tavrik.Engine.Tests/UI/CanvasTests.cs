@@ -40,6 +40,22 @@ public sealed class CanvasTests
         Assert.Equal(expectedScale, scale, 0.0001f);
     }
 
+    [Theory]
+    // Expand never shows less than the reference: the longer side of the window gets the extra room.
+    [InlineData(1280, 720, 1920f, 1080f)]
+    [InlineData(800, 600, 1920f, 1440f)]
+    [InlineData(1024, 768, 1920f, 1440f)]
+    [InlineData(2560, 1080, 2560f, 1080f)]
+    [InlineData(720, 1280, 1920f, 3413.33f)]
+    public void Expand_shows_the_whole_reference_canvas(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiFixture(width, height);
+        ui.Canvas.ScreenMatch = UiScreenMatch.Expand;
+
+        Assert.Equal(canvasWidth, ui.Canvas.Size.X, 0.05f);
+        Assert.Equal(canvasHeight, ui.Canvas.Size.Y, 0.05f);
+    }
+
     [Fact]
     public void A_zero_sized_window_still_gives_a_finite_canvas()
     {

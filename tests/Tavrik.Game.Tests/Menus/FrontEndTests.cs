@@ -86,10 +86,14 @@ public sealed class FrontEndTests
         var restarted = new GameFixture(store);
         Assert.Equal(0f, AudioSystem.Of(restarted.World).MasterVolume);
         restarted.Click("SettingsBtn");
-        Assert.Equal("icon_sound_off", restarted.Find("SoundBtn").GetComponent<SoundBtn>()!.soundImg!.Sprite);
+        var sound = restarted.Find("SoundBtn").GetComponent<SoundBtn>()!;
+        var body = restarted.Find("SoundBtn").GetComponent<UiImage>()!;
+        Assert.Equal(("icon_sound_off", sound.offColor), (sound.soundImg!.Sprite, body.Color));
+        Assert.NotEqual(sound.onColor, sound.offColor);
         restarted.Click("SoundBtn");
         Assert.Equal(1, store.GetInt("sound", 0));
         Assert.Equal(1f, AudioSystem.Of(restarted.World).MasterVolume);
+        Assert.Equal(("icon_sound_on", sound.onColor), (sound.soundImg.Sprite, body.Color));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Storage;
+using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
@@ -116,6 +117,69 @@ public sealed class SelectionPagesTests
         Assert.Equal(2, CharacterSelectionPage.selectedCharNum);
         Assert.NotNull(_game.World.Find("ThemePage"));
         Assert.All(page.charactersList, m => Assert.False(m.ActiveSelf));
+    }
+
+    [Theory]
+    // Owned heroes, the hero the page opens on (the one in play), the hero browsed to, and what the price line says.
+    [InlineData("1000000000", 0, 0, "Selected")]
+    [InlineData("1000000000", 0, 2, "8000")]
+    [InlineData("1100000000", 0, 1, "Owned")]
+    [InlineData("1100000000", 1, 1, "Selected")]
+    [InlineData("1100000000", 1, 0, "Owned")]
+    [InlineData("1101000000", 3, 3, "Selected")]
+    [InlineData("1101000000", 3, 4, "20000")]
+    public void The_price_line_says_owned_or_selected_for_owned_heroes_and_the_price_with_a_coin_for_the_rest(
+        string owned, int inPlay, int shown, string expected)
+    {
+        _store.SetString("characters", owned);
+        CharacterSelectionPage.selectedCharNum = inPlay;
+        Open(MenuManager.HeroPage);
+        var page = CharacterSelectionPage.instance!;
+        while (CharacterSelectionPage.selectedCharNum < shown)
+        {
+            page.NextBtn();
+        }
+
+        while (CharacterSelectionPage.selectedCharNum > shown)
+        {
+            page.PrevBtn();
+        }
+
+        var locked = owned[shown] == '0';
+        Assert.Equal((expected, locked), (page.characterCostText!.Text, page.characterCostCoin!.ActiveSelf));
+        Assert.Equal((!locked, locked), (page.selectBtn!.ActiveSelf, page.buyBtn!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_bought_hero_reads_owned_until_it_is_selected()
+    {
+        GameEnums.TotalCoins = 5000;
+        Open(MenuManager.HeroPage);
+        var page = CharacterSelectionPage.instance!;
+        page.NextBtn();
+        page.BuyBtnClick(1);
+        Assert.Equal(CharacterSelectionPage.OwnedLabel, page.characterCostText!.Text);
+        page.SelectBtnClicked();
+        Open(MenuManager.HeroPage);
+        Assert.Equal(CharacterSelectionPage.SelectedLabel, page.characterCostText.Text);
+        page.PrevBtn();
+        Assert.Equal(CharacterSelectionPage.OwnedLabel, page.characterCostText.Text);
+    }
+
+    [Fact]
+    public void Buy_without_the_coins_says_so_spends_nothing_and_the_notice_goes_by_itself()
+    {
+        GameEnums.TotalCoins = 4999;
+        Open(MenuManager.HeroPage);
+        var page = CharacterSelectionPage.instance!;
+        page.NextBtn();
+        _game.Click("BuyBtn");
+        var notice = page.notEnoughCoinsToast!.GameObject;
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal("Not enough coins", notice.Transform.Find("Message")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal((4999, "1000000000"), (GameEnums.TotalCoins, GameEnums.CharactersUnlocked));
+        _game.RunSeconds(Toast.DefaultSeconds + 0.1f);
+        Assert.False(notice.ActiveSelf);
     }
 
     [Fact]

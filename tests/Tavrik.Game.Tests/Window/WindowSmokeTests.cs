@@ -37,4 +37,55 @@ public sealed class WindowSmokeTests
         Assert.True(distinct.Count > 50, $"the screenshot looks blank ({distinct.Count} colours)");
         Assert.True(File.Exists(Path.Combine(dataDir, "tavrik.log")));
     }
+
+    [SkippableFact]
+    public void One_press_of_F12_saves_exactly_one_screenshot_into_the_data_folder()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: run under xvfb-run to include the window tests");
+        Skip.If(Run("xdotool", "version", out _) is null, "xdotool is not installed: it sends the key press");
+
+        var dataDir = Directory.CreateTempSubdirectory("tavrik-f12").FullName;
+        var workDir = Directory.CreateTempSubdirectory("tavrik-f12-cwd").FullName;
+        using var game = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Executable, "--data-dir", dataDir, "--frames", "300" },
+            WorkingDirectory = workDir,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string? window = null;
+        for (var tries = 0; tries < 100 && window is null; tries++)
+        {
+            Thread.Sleep(100);
+            window = Run("xdotool", "search --name Tavrik", out var found) == 0 ? found.Split('\n')[0].Trim() : null;
+        }
+
+        Assert.NotNull(window);
+        Thread.Sleep(500);
+        // Held for a few frames, so the built-in capture would see the press too if it were still armed.
+        Assert.Equal(0, Run("xdotool", $"keydown --window {window} F12", out _));
+        Thread.Sleep(150);
+        Assert.Equal(0, Run("xdotool", $"keyup --window {window} F12", out _));
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its frames");
+
+        Assert.Single(Directory.GetFiles(dataDir, "*.png"));
+        Assert.Empty(Directory.GetFiles(workDir, "*", SearchOption.AllDirectories));
+    }
+
+    // Runs a tool to its end; null when it cannot be started.
+    private static int? Run(string tool, string arguments, out string output)
+    {
+        output = "";
+        try
+        {
+            using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            output = run.StandardOutput.ReadToEnd();
+            run.WaitForExit();
+            return run.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
 }
