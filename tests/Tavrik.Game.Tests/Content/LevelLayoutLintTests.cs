@@ -35,6 +35,11 @@ public sealed class LevelLayoutLintTests
             problems.Add($"{level.Waves.Count} waves, {level.MaxAttackers} attackers, name '{level.Name}'");
         }
 
+        if (level.DemonPace is { IsUsable: false } pace)
+        {
+            problems.Add($"demon pace {pace} beyond {DemonPace.Smallest} to {DemonPace.Largest}");
+        }
+
         if (LevelBuilder.StageLength(level) > StageBuilder.StageLength)
         {
             problems.Add($"{LevelBuilder.StageLength(level)} m is longer than the stage the camera follows ({StageBuilder.StageLength} m)");
