@@ -45,6 +45,9 @@ public static class InterfaceRootBuilder
         var pages = ui.Stretch("Pages", root.Transform);
         var overlays = ui.Stretch(OverlaysName, root.Transform);
         overlays.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
+
+        // Under the pause page and the popups, which may open over the hints.
+        FirstRunHintBuilder.Build(ui, overlays.Transform);
         var pageList = new GameObject?[PageCount];
         pageList[MenuManager.MainMenuPage] = MainMenuPageBuilder.Build(ui, pages.Transform, menu);
         var themePage = ThemePageBuilder.Build(ui, pages.Transform);

@@ -41,6 +41,7 @@ public sealed class AutoplayDirector : Component
     private AutoplayPhase _phase = AutoplayPhase.Launch;
     private PlayerBot? _bot;
     private LevelManager? _previous;
+    private FirstRunHint? _hint;
     private int _level;
     private float _levelStart;
     private double _waitUntil;
@@ -78,6 +79,7 @@ public sealed class AutoplayDirector : Component
     protected override void Start()
     {
         _level = fromLevel;
+        _hint = World.FindObjectOfType<FirstRunHint>();
         _bot?.Seed(World.Random.Seed);
         SetBot(false);
     }
@@ -138,6 +140,7 @@ public sealed class AutoplayDirector : Component
 
     private void Judge(double now)
     {
+        CloseHints();
         var combat = PlayerCombat.instance;
         var waves = LevelManager.instance?.currentLevelEnemyWaveSystem;
         TakeStock(combat, waves);
@@ -195,6 +198,15 @@ public sealed class AutoplayDirector : Component
         var summary = new LevelRunSummary(_level, result, _playSeconds, _heroHp, _wavesCleared, _coinsPaid);
         _results.Add(summary);
         writeLine?.Invoke(summary.ToJson());
+    }
+
+    /// <summary>The bot reads a new player's first-run hints and closes them, as a player does; an observed player closes them themself.</summary>
+    private void CloseHints()
+    {
+        if (_bot is not null && _hint is { IsShown: true } hint)
+        {
+            hint.Dismiss();
+        }
     }
 
     private void SetBot(bool on)
