@@ -1,3 +1,4 @@
+using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Input;
@@ -26,6 +27,19 @@ public static class FirstRunHintText
             new("Defend", $"hold {InputHelpText.KeysOf(InputManager.DefendAction)}", $"hold {InputHelpText.PadsOf(InputManager.DefendAction)}"),
             new("Run", $"{InputHelpText.KeysOf("Run")} while moving", $"{InputHelpText.PadsOf("Run")} while moving"),
         ];
+    }
+
+    public const string StepsTitle = "TRY IT";
+
+    /// <summary>The practice after the hints: each line of the hints in turn, done once (the chain in a row).</summary>
+    public static List<FirstRunStep> Steps()
+    {
+        (string Action, int Times)[] doneBy =
+        [
+            (FirstRunSteps.MoveAction, 1), ("Punch", ChainPresses), ("Kick", 1), (FirstRunSteps.JumpKickAction, 1),
+            (InputManager.DefendAction, 1), ("Run", 1),
+        ];
+        return [.. Rows().Zip(doneBy, (row, step) => new FirstRunStep($"{row.Label}:  {row.Keys}  \u00B7  {row.Pad}", step.Action, step.Times))];
     }
 
     /// <summary>The last line: how to see the controls again.</summary>

@@ -12,6 +12,7 @@ public static class FirstRunHintBuilder
     public const string RootName = "FirstRunHint";
     public const string PanelName = "FirstRunHintPanel";
     public const string StartButtonName = "HintStartBtn";
+    public const string StepsName = "FirstRunSteps";
 
     private const float RowHeight = 64f;
     private const float FirstRowY = -262f;
@@ -46,6 +47,21 @@ public static class FirstRunHintBuilder
         overlay.SetActive(false);
         hint.panel = overlay;
         return hint;
+    }
+
+    /// <summary>The practice strip, under the HUD's top row; it shows with the HUD, so never outside a level.</summary>
+    public static void BuildSteps(MenuWidgets ui, Transform hud, FirstRunHint hint)
+    {
+        var steps = hint.GameObject.AddComponent<FirstRunSteps>();
+        steps.steps = FirstRunHintText.Steps();
+        var strip = ui.Image(StepsName, hud, UiAnchor.Top, new Vector2(0f, -265f), new Vector2(1060f, 100f), MenuStyle.Panel, "panel", 50f);
+        strip.OutlineColor = MenuStyle.PanelEdge;
+        strip.OutlineWidth = 4f;
+        ui.Label("Title", strip.Transform, UiAnchor.Left, new Vector2(115f, 0f), new Vector2(170f, 80f), FirstRunHintText.StepsTitle, 36f, MenuStyle.Gold);
+        steps.text = ui.Label("Step", strip.Transform, UiAnchor.Left, new Vector2(610f, 0f), new Vector2(800f, 80f), "", 36f, MenuStyle.Text, UiTextAlignment.MiddleLeft, bold: false);
+        strip.GameObject.SetActive(false);
+        steps.strip = strip.GameObject;
+        hint.steps = steps;
     }
 
     private static void Row(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color, float size)

@@ -22,6 +22,9 @@ public sealed class FirstRunHint : Component
 
     public GamepadButton dismissButton = GamepadButton.A;
 
+    /// <summary>The practice that follows the hints.</summary>
+    public FirstRunSteps? steps;
+
     public bool IsShown => panel is { ActiveSelf: true };
 
     public void Dismiss()
@@ -33,6 +36,7 @@ public sealed class FirstRunHint : Component
 
         panel!.SetActive(false);
         GameEnums.TutorialSeen = 1;
+        steps?.Begin();
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ShowForNewPlayer;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavrik.Content.Input;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
@@ -5,7 +6,10 @@ using Tavrik.Engine.Input;
 using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Bot;
+using Tavrik.Game.Combat;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
+using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 
@@ -103,6 +107,75 @@ public sealed class FirstRunHintTests
         var lines = new List<string>();
         Assert.True(AutoplayRun.Run(game.World, 1, 1, 0, lines.Add), string.Join("\n", lines));
         Assert.Equal(1, GameEnums.TutorialSeen);
+    }
+
+    [Fact]
+    public void After_the_hints_the_practice_asks_for_each_move_in_turn_until_the_player_has_done_it()
+    {
+        var game = Start(null, 1);
+        var hint = Hint(game);
+        game.Host.StepUntil(() => hint.IsShown, 120, "the hints over level 1");
+        var steps = hint.steps!;
+        Assert.Equal(-1, steps.CurrentStep);
+        game.Click(FirstRunHintBuilder.StartButtonName);
+        var strip = steps.strip!;
+        var input = game.World.FindObjectOfType<InputManager>()!;
+        var trail = new List<int> { steps.CurrentStep };
+
+        void Press(string action)
+        {
+            input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
+            input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+            game.Host.RunFrames(12);
+            trail.Add(steps.CurrentStep);
+        }
+
+        Assert.Equal(steps.steps[0].Text, steps.text!.Text);
+        Press("Punch");
+        input.OnTouchScreenJoystickEvent(Vector2.UnitX);
+        input.OnTouchScreenJoystickEvent(Vector2.Zero);
+        game.Host.RunFrames(1);
+        trail.Add(steps.CurrentStep);
+        Press("Punch");
+        Press("Punch");
+        Press("Punch");
+        Press("Kick");
+        var hero = PlayerCombat.instance!;
+        game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.IDLE, 120, "the kick to end");
+        Press("Jump");
+        game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.JUMPING, 60, "the jump");
+        Press("Kick");
+        game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.IDLE, 180, "the landing");
+        Press("Defend");
+        Press("Run");
+
+        // The chain takes three punches in a row; a jump kick is a kick in the air.
+        Assert.Equal([0, 0, 1, 1, 1, 2, 3, 3, 4, 5, -1], trail);
+        Assert.Equal("Well done!", steps.text.Text);
+        game.RunSeconds(steps.doneSeconds + 0.1f);
+        Assert.False(strip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_practice_counts_nothing_while_the_game_is_held_and_ends_with_the_level()
+    {
+        var game = Start(null, 1);
+        var hint = Hint(game);
+        game.Host.StepUntil(() => hint.IsShown, 120, "the hints over level 1");
+        hint.Dismiss();
+        var steps = hint.steps!;
+        var input = game.World.FindObjectOfType<InputManager>()!;
+
+        game.Click("PauseBtn");
+        input.OnTouchScreenJoystickEvent(Vector2.UnitX);
+        input.OnTouchScreenJoystickEvent(Vector2.Zero);
+        Assert.Equal(0, steps.CurrentStep);
+        game.Click("ResumeBtn");
+
+        game.World.Scenes.LoadScene(MenuScenes.MenuSceneName);
+        game.Host.RunFrames(2);
+        Assert.Equal(-1, steps.CurrentStep);
+        Assert.False(steps.strip!.ActiveSelf);
     }
 
     private static GameFixture Start(int? seen, int level, PreferenceStore? store = null)
