@@ -21,8 +21,8 @@ public sealed class AutoplayDirector : Component
     public const double ResultSeconds = 4.5;
 
     /// <summary>
-    /// Frames the level-complete panel may take to open after the last wave: its fade and a boss's slow motion take
-    /// a few seconds, a minute at 60 frames a second means it never comes.
+    /// Frames the level-complete panel may take to open after the last wave (not counting a paused game): its fade and
+    /// a boss's slow motion take a few seconds, a minute at 60 frames a second means it never comes.
     /// </summary>
     public const int PanelFrameLimit = 60 * 60;
 
@@ -168,7 +168,7 @@ public sealed class AutoplayDirector : Component
             _coinsPaid = LevelComplete.instance?.total ?? 0;
             Finish(LevelRunSummary.Complete, now);
         }
-        else if (++_panelFrames > PanelFrameLimit)
+        else if (!Time.IsHeld && ++_panelFrames > PanelFrameLimit)
         {
             Log.Error($"autoplay: level {_level} cleared its waves but its level-complete panel did not open and pay within {PanelFrameLimit} frames");
             Finish(LevelRunSummary.Unfinished, now);
