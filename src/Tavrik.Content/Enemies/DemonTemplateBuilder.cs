@@ -34,6 +34,7 @@ public static class DemonTemplateBuilder
         var health = root.AddComponent<HealthSystem>();
         health.MaxHp = demon.Health;
         health.CurrentHp = demon.Health;
+        root.AddComponent<CombatCue>().cueHeight = capsule.Height + CombatCue.Clearance;
 
         var ai = root.AddComponent<EnemyAI>();
         demon.Ai.ApplyTo(ai);

@@ -38,6 +38,7 @@ public static class HeroTemplateBuilder
         health.CurrentHp = health.MaxHp;
         health.PlayerName = hero.Name;
         health.HUDPortrait = portrait;
+        root.AddComponent<CombatCue>().cueHeight = capsule.Height + CombatCue.Clearance;
         tuning.Movement?.ApplyTo(root.AddComponent<PlayerMovement>());
         var combat = root.AddComponent<PlayerCombat>();
         tuning.Combat?.ApplyTo(combat);

@@ -11,6 +11,11 @@ public static class InputBindings
 {
     public const Key HelpKey = Key.F1;
 
+    /// <summary>Close the first-run hints, as their button does.</summary>
+    public const Key HintDismissKey = Key.Enter;
+
+    public const GamepadButton HintDismissPad = GamepadButton.A;
+
     /// <summary>Directions first, in the order the help reads them (W A S D).</summary>
     public static IReadOnlyList<InputBindingRow> Rows { get; } =
     [

@@ -9,9 +9,7 @@ public static class InputHelpText
 
     public static IReadOnlyList<InputHelpRow> Rows(IReadOnlyList<TouchButtonLayout> buttons)
     {
-        var directions = InputBindings.Rows.Where(InputBindings.IsDirection).ToList();
-        var movePads = directions.SelectMany(r => r.Pads).Select(PadName).Prepend(StickName).Distinct();
-        var rows = new List<InputHelpRow> { new("Move", MoveKeys(directions), string.Join(" / ", movePads)) };
+        var rows = new List<InputHelpRow> { MoveRow() };
         foreach (var row in InputBindings.Rows.Where(r => !InputBindings.IsDirection(r)))
         {
             var button = buttons.FirstOrDefault(b => b.ActionDown == row.Action);
@@ -19,13 +17,31 @@ public static class InputHelpText
             rows.Add(new InputHelpRow(label, Keys(row), Pads(row)));
         }
 
-        rows.Add(new InputHelpRow("Help", KeyName(InputBindings.HelpKey), ""));
+        rows.Add(new InputHelpRow("Help", HelpKeyName, ""));
         return rows;
     }
 
     /// <summary>The keys and pad buttons of one action, for the button that sends it: "J · X".</summary>
     public static string Hint(string action) =>
-        InputBindings.Rows.FirstOrDefault(r => r.Action == action) is { } row ? $"{Keys(row)} \u00B7 {Pads(row)}" : "";
+        Row(action) is { } row ? $"{Keys(row)} \u00B7 {Pads(row)}" : "";
+
+    /// <summary>The keys that send an action: "J", or "W / Up" for one with two.</summary>
+    public static string KeysOf(string action) => Row(action) is { } row ? Keys(row) : "";
+
+    /// <summary>The pad buttons that send an action.</summary>
+    public static string PadsOf(string action) => Row(action) is { } row ? Pads(row) : "";
+
+    public static string HelpKeyName => KeyName(InputBindings.HelpKey);
+
+    /// <summary>Walking: the direction keys side by side, the stick and the d-pad.</summary>
+    public static InputHelpRow MoveRow()
+    {
+        var directions = InputBindings.Rows.Where(InputBindings.IsDirection).ToList();
+        var movePads = directions.SelectMany(r => r.Pads).Select(PadName).Prepend(StickName).Distinct();
+        return new InputHelpRow("Move", MoveKeys(directions), string.Join(" / ", movePads));
+    }
+
+    private static InputBindingRow? Row(string action) => InputBindings.Rows.FirstOrDefault(r => r.Action == action);
 
     private static string Keys(InputBindingRow row) => string.Join(" / ", row.Keys.Select(KeyName));
 
@@ -40,14 +56,14 @@ public static class InputHelpText
         return string.Join(" / ", groups);
     }
 
-    private static string KeyName(Key key) => key switch
+    public static string KeyName(Key key) => key switch
     {
         Key.Up or Key.Down or Key.Left or Key.Right => "arrows",
         Key.LeftShift => "Left Shift",
         _ => key.ToString(),
     };
 
-    private static string PadName(GamepadButton button) => button switch
+    public static string PadName(GamepadButton button) => button switch
     {
         GamepadButton.DPadUp or GamepadButton.DPadDown or GamepadButton.DPadLeft or GamepadButton.DPadRight => "d-pad",
         GamepadButton.RightBumper => "RB",

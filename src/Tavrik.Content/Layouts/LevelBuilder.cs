@@ -5,6 +5,7 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Level;
 
 namespace Tavrik.Content.Layouts;
@@ -39,6 +40,7 @@ public static class LevelBuilder
         var theme = ContentData.Themes[themeIndex];
         var name = "Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
         var root = StageBuilder.Build(world, theme, name, StageLength(layout), seed: levelNumber);
+        var pace = Pace(world, name, layout);
         var waves = new EnemyWave[layout.Waves.Count];
         var zoneStart = StageBuilder.StageStart - RunIn;
         for (var i = 0; i < waves.Length; i++)
@@ -49,6 +51,11 @@ public static class LevelBuilder
             {
                 if (Place(world, root.Transform, themeIndex, zoneStart, placement, demons) is { } enemy)
                 {
+                    if (pace is not null && enemy.GetComponent<EnemyAI>() is { } ai)
+                    {
+                        pace.ApplyTo(ai);
+                    }
+
                     enemyWave.EnemyList.Add(enemy);
                 }
                 else
@@ -76,6 +83,17 @@ public static class LevelBuilder
         system.EnemyWaves = waves;
         system.activateSlowMotionOnLastHit = layout.SlowMotionOnLastHit;
         return root;
+    }
+
+    private static DemonPace? Pace(World world, string name, LevelLayout layout)
+    {
+        if (layout.DemonPace is { IsUsable: false } pace)
+        {
+            world.Log.Error($"{name}: demon pace {pace} has a factor outside {DemonPace.Smallest} to {DemonPace.Largest}; its demons keep their own pace");
+            return null;
+        }
+
+        return layout.DemonPace;
     }
 
     private static GameObject? Place(World world, Transform root, int themeIndex, float zoneStart, EnemyPlacement placement, DemonLibrary demons)

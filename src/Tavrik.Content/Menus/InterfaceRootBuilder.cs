@@ -47,6 +47,9 @@ public static class InterfaceRootBuilder
         var pages = ui.Stretch("Pages", root.Transform);
         var overlays = ui.Stretch(OverlaysName, root.Transform);
         overlays.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
+
+        // Under the pause page and the popups, which may open over the hints.
+        var hint = FirstRunHintBuilder.Build(ui, overlays.Transform);
         var pageList = new GameObject?[PageCount];
         pageList[MenuManager.MainMenuPage] = MainMenuPageBuilder.Build(ui, pages.Transform, menu);
         var themePage = ThemePageBuilder.Build(ui, pages.Transform);
@@ -70,6 +73,7 @@ public static class InterfaceRootBuilder
         ResultPanelsBuilder.BuildLevelFail(ui, root.Transform);
         CoinCounterBuilder.Build(ui, root.Transform, menu);
         InLevelUiBuilder.Build(ui, root.Transform, menu);
+        FirstRunHintBuilder.BuildSteps(ui, menu.hud!.Transform, hint);
         PopupBuilder.BuildExitPopup(ui, overlays.Transform, root.AddComponent<BackKeyHandler>());
         menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, overlays.Transform, menu);
         share.toast = PopupBuilder.BuildToast(ui, overlays.Transform, "Share text copied to the clipboard");

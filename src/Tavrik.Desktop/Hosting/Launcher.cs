@@ -168,9 +168,11 @@ internal static class Launcher
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             options.MaxFps);
         var host = new DesktopHost(world, log, settings);
+        var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
+        host.AddOverlay(() => new BlockCueOverlay(fonts, log));
         host.AddOverlay(() =>
         {
-            var ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+            var ui = new UiRenderer(fonts, log);
             ThemePictures.Install(ui, log);
             HeroPortraits.Install(ui);
             return ui;

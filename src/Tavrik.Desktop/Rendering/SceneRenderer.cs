@@ -8,7 +8,7 @@ using Camera = Tavrik.Engine.Rendering.Camera;
 
 namespace Tavrik.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene: sky gradient, lit shapes (opaque, then translucent) and particles.</summary>
+/// <summary>Draws the 3D scene: sky gradient, lit shapes (opaque, then translucent, units just hit flashing) and particles.</summary>
 internal sealed class SceneRenderer(Log log) : IDisposable
 {
     private readonly PrimitiveMeshCache _meshes = new();
@@ -16,6 +16,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
     private readonly ShapeBatch _opaque = new();
     private readonly ShapeBatch _translucent = new();
     private readonly ParticleRenderer _particles = new();
+    private readonly HitFlashTint _hitFlash = new();
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<ParticleBurst> _bursts = [];
     private readonly SceneEnvironment _defaultEnvironment = new();
@@ -98,6 +99,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
     {
         _shapes.Clear();
         world.FindObjectsOfType(_shapes);
+        _hitFlash.Collect(world);
         foreach (var shape in _shapes)
         {
             if (!shape.Enabled || !shape.Visible || shape.Color.A == 0)
@@ -119,7 +121,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
 
             var detail = Tessellation.DetailFor(view.PixelsAcross(centre, MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)))));
             var batch = shape.Color.A == 255 ? _opaque : _translucent;
-            batch.Add(_meshes.For(shape.Primitive, shape.Size, detail), matrix, shape.Color, shape.Emissive, shape.RimLight);
+            batch.Add(_meshes.For(shape.Primitive, shape.Size, detail), matrix, _hitFlash.Tint(shape, shape.Color), shape.Emissive, shape.RimLight);
         }
 
         _opaque.Draw(_material.Material);

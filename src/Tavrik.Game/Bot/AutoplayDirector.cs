@@ -1,14 +1,16 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Bot;
 
 /// <summary>
 /// Runs a range of levels with the bot as the player: launches each the way the command line does, lets the bot
-/// fight until the level is won, lost or out of time, writes one summary line, and moves on. It survives the scene
-/// loads, so a window host can step it as well as the headless runner.
+/// fight until the level is won, lost or out of time, writes one summary line, and moves on. A level is won only when
+/// its level-complete panel has opened and paid, so the coins and unlocks of every win are really written. It
+/// survives the scene loads, so a window host can step it as well as the headless runner.
 /// </summary>
 public sealed class AutoplayDirector : Component
 {
@@ -17,6 +19,12 @@ public sealed class AutoplayDirector : Component
 
     /// <summary>Real seconds the result stays on screen before the next level starts.</summary>
     public const double ResultSeconds = 4.5;
+
+    /// <summary>
+    /// Frames the level-complete panel may take to open after the last wave (not counting a paused game): its fade and
+    /// a boss's slow motion take a few seconds, a minute at 60 frames a second means it never comes.
+    /// </summary>
+    public const int PanelFrameLimit = 60 * 60;
 
     public int fromLevel = 1;
 
@@ -33,9 +41,16 @@ public sealed class AutoplayDirector : Component
     private AutoplayPhase _phase = AutoplayPhase.Launch;
     private PlayerBot? _bot;
     private LevelManager? _previous;
+    private FirstRunHint? _hint;
     private int _level;
     private float _levelStart;
     private double _waitUntil;
+    private int _payoutsBefore;
+    private int _panelFrames;
+    private float _playSeconds;
+    private float _heroHp;
+    private int _wavesCleared;
+    private int _coinsPaid;
 
     public IReadOnlyList<LevelRunSummary> Results => _results;
 
@@ -47,7 +62,7 @@ public sealed class AutoplayDirector : Component
     /// <summary>The run is cut short: the level in play counts as unfinished and the rest are not played.</summary>
     public void Abandon()
     {
-        if (_phase is AutoplayPhase.Loading or AutoplayPhase.Playing)
+        if (_phase is AutoplayPhase.Loading or AutoplayPhase.Playing or AutoplayPhase.AwaitingPanel)
         {
             Report(LevelRunSummary.Unfinished);
         }
@@ -64,6 +79,7 @@ public sealed class AutoplayDirector : Component
     protected override void Start()
     {
         _level = fromLevel;
+        _hint = World.FindObjectOfType<FirstRunHint>();
         _bot?.Seed(World.Random.Seed);
         SetBot(false);
     }
@@ -88,6 +104,9 @@ public sealed class AutoplayDirector : Component
             case AutoplayPhase.Playing:
                 Judge(now);
                 break;
+            case AutoplayPhase.AwaitingPanel:
+                AwaitPanel(now);
+                break;
             case AutoplayPhase.Leaving when now >= _waitUntil:
                 _level++;
                 _phase = AutoplayPhase.Launch;
@@ -104,6 +123,8 @@ public sealed class AutoplayDirector : Component
         }
 
         _previous = LevelManager.instance;
+        _payoutsBefore = Payouts();
+        (_playSeconds, _heroHp, _wavesCleared, _coinsPaid) = (0f, 0f, 0, 0);
         _waitUntil = now + LoadSeconds;
         _phase = AutoplayPhase.Loading;
         if (!DirectLaunch.Start(World, _level, hero))
@@ -119,21 +140,50 @@ public sealed class AutoplayDirector : Component
 
     private void Judge(double now)
     {
+        CloseHints();
         var combat = PlayerCombat.instance;
         var waves = LevelManager.instance?.currentLevelEnemyWaveSystem;
+        TakeStock(combat, waves);
         if (!combat.IsAlive() || combat.isDead)
         {
             Finish(LevelRunSummary.Failed, now);
         }
         else if (waves.IsAlive() && waves.currentWave >= waves.EnemyWaves.Length)
         {
-            Finish(LevelRunSummary.Complete, now);
+            // The win is paid by the level-complete panel, which opens after the fade (and a boss's slow motion).
+            SetBot(false);
+            _panelFrames = 0;
+            _phase = AutoplayPhase.AwaitingPanel;
         }
         else if (Time.Time - _levelStart > levelSecondsLimit)
         {
             Finish(LevelRunSummary.Unfinished, now);
         }
     }
+
+    private void AwaitPanel(double now)
+    {
+        if (Payouts() > _payoutsBefore)
+        {
+            _coinsPaid = LevelComplete.instance?.total ?? 0;
+            Finish(LevelRunSummary.Complete, now);
+        }
+        else if (!Time.IsHeld && ++_panelFrames > PanelFrameLimit)
+        {
+            Log.Error($"autoplay: level {_level} cleared its waves but its level-complete panel did not open and pay within {PanelFrameLimit} frames");
+            Finish(LevelRunSummary.Unfinished, now);
+        }
+    }
+
+    /// <summary>Keeps the fight's figures while it runs: the level's end removes the hero before the panel opens.</summary>
+    private void TakeStock(PlayerCombat? combat, EnemyWaveSystem? waves)
+    {
+        _playSeconds = Time.Time - _levelStart;
+        _heroHp = combat.IsAlive() && combat.GetComponent<HealthSystem>() is { } health ? health.CurrentHp : 0f;
+        _wavesCleared = waves.IsAlive() ? Math.Min(waves.currentWave, waves.EnemyWaves.Length) : 0;
+    }
+
+    private static int Payouts() => LevelComplete.instance.IsAlive() ? LevelComplete.instance.Payouts : 0;
 
     private void Finish(string result, double now)
     {
@@ -145,15 +195,18 @@ public sealed class AutoplayDirector : Component
 
     private void Report(string result)
     {
-        var combat = PlayerCombat.instance;
-        var health = combat.IsAlive() ? combat.GetComponent<HealthSystem>() : null;
-        var playing = _phase == AutoplayPhase.Playing;
-        var waves = playing ? LevelManager.instance?.currentLevelEnemyWaveSystem : null;
-        var cleared = waves.IsAlive() ? Math.Min(waves.currentWave, waves.EnemyWaves.Length) : 0;
-        var seconds = playing ? Time.Time - _levelStart : 0f;
-        var summary = new LevelRunSummary(_level, result, seconds, health?.CurrentHp ?? 0f, cleared);
+        var summary = new LevelRunSummary(_level, result, _playSeconds, _heroHp, _wavesCleared, _coinsPaid);
         _results.Add(summary);
         writeLine?.Invoke(summary.ToJson());
+    }
+
+    /// <summary>The bot reads a new player's first-run hints and closes them, as a player does; an observed player closes them themself.</summary>
+    private void CloseHints()
+    {
+        if (_bot is not null && _hint is { IsShown: true } hint)
+        {
+            hint.Dismiss();
+        }
     }
 
     private void SetBot(bool on)

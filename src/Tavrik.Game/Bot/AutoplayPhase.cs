@@ -6,6 +6,9 @@ internal enum AutoplayPhase
     Launch,
     Loading,
     Playing,
+
+    /// <summary>The waves are cleared; the level counts as won once its level-complete panel has paid.</summary>
+    AwaitingPanel,
     Leaving,
     Done,
 }

@@ -4,9 +4,10 @@ using System.Text.Json;
 
 namespace Tavrik.Game.Bot;
 
-/// <summary>How one level of an autoplay run went, written as one JSON line.</summary>
-public sealed record LevelRunSummary(int Level, string Result, float GameSeconds, float HeroHp, int WavesCleared)
+/// <summary>How one level of an autoplay run went, written as one JSON line; a won level shows the coins its panel paid.</summary>
+public sealed record LevelRunSummary(int Level, string Result, float GameSeconds, float HeroHp, int WavesCleared, int CoinsPaid)
 {
+    /// <summary>The waves were cleared and the level-complete panel opened and paid.</summary>
     public const string Complete = "complete";
     public const string Failed = "failed";
 
@@ -26,6 +27,7 @@ public sealed record LevelRunSummary(int Level, string Result, float GameSeconds
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 2));
             json.WriteNumber("heroHp", Math.Round(HeroHp, 2));
             json.WriteNumber("wavesCleared", WavesCleared);
+            json.WriteNumber("coinsPaid", CoinsPaid);
             json.WriteEndObject();
         }
 

@@ -162,9 +162,20 @@ public sealed class UnitAnimator : Component
         Destroy(Unit);
     }
 
-    public void ShowHitEffect() => ShowEffect(HitEffect, HitEffectHeight);
+    public void ShowHitEffect()
+    {
+        ShowEffect(HitEffect, HitEffectHeight);
+        ShowHitFlash();
+    }
 
-    public void ShowDefendEffect() => ShowEffect(DefendEffect, DefendEffectHeight);
+    public void ShowDefendEffect()
+    {
+        ShowEffect(DefendEffect, DefendEffectHeight);
+        Unit.GetComponent<CombatCue>()?.ShowBlock();
+    }
+
+    /// <summary>The unit flashes: a hit has landed on it.</summary>
+    public void ShowHitFlash() => Unit.GetComponent<CombatCue>()?.ShowHit();
 
     public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustEffectHeight);
 

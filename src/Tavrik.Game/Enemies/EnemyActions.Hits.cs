@@ -48,6 +48,7 @@ public abstract partial class EnemyActions
         var position = Transform.Position;
         var inflictor = d.inflictor.IsAlive() ? d.inflictor : null;
         CombatSounds.Play(World, d.hitSFX, position);
+        animator?.ShowHitFlash();
         ShowHitEffectAtPosition(new Vector3(position.X, (inflictor?.Transform.Position.Y ?? position.Y) + d.collHeight, position.Z));
 
         CamShake.OfMainCamera(World)?.Shake(HitShake);

@@ -32,6 +32,9 @@ public sealed class LevelComplete : Component
 
     public List<int> comboAttackList = [];
 
+    /// <summary>How often the panel has opened and paid; a watcher tells a paid win from a panel that never came.</summary>
+    public int Payouts { get; private set; }
+
     public UiText? scoreText;
 
     public UiText? comboScoreText;
@@ -55,6 +58,7 @@ public sealed class LevelComplete : Component
 
         AssignScore();
         UnlockNextLevel();
+        Payouts++;
     }
 
     public void AssignScore()

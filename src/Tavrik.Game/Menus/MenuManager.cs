@@ -75,11 +75,14 @@ public sealed class MenuManager : Component
 
     protected override void OnEnable()
     {
+        World.Scenes.SceneLoaded += PlayMusicInMenuScene;
         OpenPage();
         AudioSystem.Of(World).MasterVolume = GameEnums.Sound == 1 ? 1f : 0f;
         ShowSocialMediaButtons();
         UpdateCoinsText();
     }
+
+    protected override void OnDisable() => World.Scenes.SceneLoaded -= PlayMusicInMenuScene;
 
     protected override void Update()
     {
@@ -222,4 +225,7 @@ public sealed class MenuManager : Component
         storeFlag(1);
         button?.SetActive(false);
     }
+
+    /// <summary>The menu music plays in the menu scene, whichever road led back to it, and never in a level.</summary>
+    private static void PlayMusicInMenuScene(Scene scene) => SetMenuMusic(scene.Name == MenuScenes.MenuSceneName);
 }

@@ -32,6 +32,13 @@ public static class GameEnums
         set => Store.SetInt("firstTimeuser", value);
     }
 
+    /// <summary>1 once a new player has read and closed the first-run hints of the first level.</summary>
+    public static int TutorialSeen
+    {
+        get => Store.GetInt("tutorialSeen", 0);
+        set => Store.SetInt("tutorialSeen", value);
+    }
+
     public static string CharactersUnlocked
     {
         get => Store.GetString("characters", DefaultFlags);

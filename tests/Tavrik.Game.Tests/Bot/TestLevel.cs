@@ -17,20 +17,24 @@ internal static class TestLevel
 {
     public static readonly int[] WaveSizes = [2, 3, 1];
 
-    /// <summary>From the next scene load on, level <paramref name="levelNumber"/> of the theme scene is this one.</summary>
-    public static void Install(World world, int levelNumber) => world.Scenes.SceneLoaded += _ =>
+    /// <summary>
+    /// From the next scene load on, level <paramref name="levelNumber"/> of the theme scene is this one;
+    /// <paramref name="configure"/> may change how its end plays out.
+    /// </summary>
+    public static void Install(World world, int levelNumber, Action<EnemyWaveSystem>? configure = null) => world.Scenes.SceneLoaded += _ =>
     {
         if (LevelManager.instance is { } manager)
         {
-            manager.levelsList[levelNumber - 1] = new Prefab("Level" + levelNumber, Build);
+            manager.levelsList[levelNumber - 1] = new Prefab("Level" + levelNumber, w => Build(w, configure));
         }
     };
 
-    private static GameObject Build(World world)
+    private static GameObject Build(World world, Action<EnemyWaveSystem>? configure)
     {
         var root = StageBuilder.Build(world, ContentData.Themes[0], "TestLevel");
         var system = root.AddComponent<EnemyWaveSystem>();
         system.EnemyWaves = [.. WaveSizes.Select((size, i) => Wave(world, root.Transform, i, size))];
+        configure?.Invoke(system);
         return root;
     }
 

@@ -36,6 +36,11 @@ public sealed class LevelLayoutLintTests
             problems.Add($"{level.Waves.Count} waves, {level.MaxAttackers} attackers, name '{level.Name}'");
         }
 
+        if (level.DemonPace is { IsUsable: false } pace)
+        {
+            problems.Add($"demon pace {pace} beyond {DemonPace.Smallest} to {DemonPace.Largest}");
+        }
+
         for (var w = 0; w < level.Waves.Count; w++)
         {
             var wave = level.Waves[w];

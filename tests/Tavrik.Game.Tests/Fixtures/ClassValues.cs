@@ -21,6 +21,7 @@ public static class ClassValues
         LevelSelection.currentLevelNumber = 0;
         LevelSelection.levelNum = 0;
         LevelManager.instance = null;
+        LevelComplete.instance = null;
         ThemeManager.instance = null;
         ThemeManager.currentThemeNumber = 0;
         CharacterSelectionPage.instance = null;

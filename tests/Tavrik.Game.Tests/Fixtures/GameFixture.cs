@@ -11,9 +11,16 @@ namespace Tavrik.Game.Tests.Fixtures;
 /// <summary>The whole game in a headless world, started on the menu scene.</summary>
 public sealed class GameFixture
 {
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0)
+    /// <param name="newPlayerHints">Leave the first-run hints unread, so they stop the first level as for a new player.</param>
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false)
     {
         ClassValues.Reset();
+        prefs ??= PreferenceStore.InMemory();
+        if (!newPlayerHints && !prefs.HasKey(TutorialSeenKey))
+        {
+            prefs.SetInt(TutorialSeenKey, 1);
+        }
+
         Log = new MemoryLogSink();
         var log = new Log(Log);
         Launcher = new RecordingLauncher();
@@ -21,7 +28,7 @@ public sealed class GameFixture
         {
             Seed = seed,
             Log = log,
-            Prefs = prefs ?? PreferenceStore.InMemory(),
+            Prefs = prefs,
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
             RethrowComponentErrors = true,
         });
@@ -30,6 +37,8 @@ public sealed class GameFixture
         Host = new HeadlessHost(World);
         Host.RunFrames(1);
     }
+
+    private const string TutorialSeenKey = "tutorialSeen";
 
     public World World { get; }
 
