@@ -94,15 +94,15 @@ public sealed class AnalyticsReport
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"Analytics in {source}");
         var span = First is { } from && Last is { } to ? $", {Stamp(from)} to {Stamp(to)}" : "";
-        text.AppendLine(CultureInfo.InvariantCulture, $"{Events} events from {Runs} runs{span}; the game was opened {AppOpens} times.");
+        text.AppendLine(CultureInfo.InvariantCulture, $"{Count(Events, "event")} from {Count(Runs, "run")}{span}; the game was opened {Count(AppOpens, "time")}.");
         if (DamagedLines > 0)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{DamagedLines} damaged lines skipped.");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{Count(DamagedLines, "damaged line")} skipped.");
         }
 
         if (OtherEvents > 0)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"{OtherEvents} other events not counted below.");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{Count(OtherEvents, "other event")} not counted below.");
         }
 
         text.AppendLine();
@@ -112,12 +112,12 @@ public sealed class AnalyticsReport
             return text.ToString();
         }
 
-        text.AppendLine("Level  World  Completed  Failed  Failed of tries");
+        text.AppendLine("Level  World  Completed  Failed  Fail rate");
         foreach (var tally in Levels)
         {
             var world = LevelNumbering.SceneOf(tally.Level);
             var inWorld = tally.Level - ((world - 1) * LevelNumbering.LevelsPerTheme);
-            text.AppendLine(CultureInfo.InvariantCulture, $"{tally.Level,5}  {world,3}-{inWorld}  {tally.Completed,9}  {tally.Failed,6}  {tally.FailRate,15:P0}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{tally.Level,5}  {world,3}-{inWorld}  {tally.Completed,9}  {tally.Failed,6}  {tally.FailRate,9:P0}");
         }
 
         text.AppendLine(CultureInfo.InvariantCulture, $"Total  {"",5}  {Levels.Sum(t => t.Completed),9}  {Levels.Sum(t => t.Failed),6}");
@@ -131,6 +131,8 @@ public sealed class AnalyticsReport
         && level is >= 1 and <= LevelNumbering.LevelCount
             ? level
             : null;
+
+    private static string Count(int n, string what) => n.ToString(CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
 
     private static string Stamp(DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture);
 }

@@ -11,7 +11,7 @@ namespace Tavrik.Game.Tests.Fixtures;
 /// <summary>The whole game in a headless world, started on the menu scene.</summary>
 public sealed class GameFixture
 {
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0)
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, IAnalyticsService? analytics = null)
     {
         ClassValues.Reset();
         Log = new MemoryLogSink();
@@ -23,6 +23,7 @@ public sealed class GameFixture
             Log = log,
             Prefs = prefs ?? PreferenceStore.InMemory(),
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
+            Analytics = analytics,
             RethrowComponentErrors = true,
         });
         GameSetup.Install(World);
