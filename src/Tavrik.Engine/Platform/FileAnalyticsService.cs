@@ -100,11 +100,11 @@ public sealed class FileAnalyticsService : IAnalyticsService
 
         try
         {
-            // One append per batch: a line is either whole in the file or still waiting here.
+            // One append per batch, handed to the system without waiting for the disk (like the log): it survives a
+            // crash of the game, and the main thread does not stall on a slow device.
             using (var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
             {
                 stream.Write(Utf8.GetBytes(_batch.ToString()));
-                stream.Flush(flushToDisk: true);
             }
 
             _unwritten.Clear();

@@ -40,14 +40,14 @@ public sealed class LocalNotificationService : IEngineSystem
         }
     }
 
-    private LocalNotificationService()
+    private LocalNotificationService(Func<DateTimeOffset>? now)
     {
         _log = Log.Discard;
-        _now = () => DateTimeOffset.Now;
+        _now = now ?? (() => DateTimeOffset.Now);
     }
 
-    /// <summary>A service with no file behind it.</summary>
-    public static LocalNotificationService InMemory() => new();
+    /// <summary>A service with no file behind it; <paramref name="now"/> decides which notifications have fired.</summary>
+    public static LocalNotificationService InMemory(Func<DateTimeOffset>? now = null) => new(now);
 
     public NotificationSchedule Schedule => new([.. _channels], [.. _notifications]);
 

@@ -67,10 +67,12 @@ public sealed class ReminderScheduleTests
     [Fact]
     public void Starting_again_cancels_the_whole_series_and_schedules_it_anew_from_the_new_start()
     {
-        var service = LocalNotificationService.InMemory();
+        var now = Start;
+        var service = LocalNotificationService.InMemory(() => now);
         new ReminderRun([24, 48, 72], service: service);
 
-        var later = new ReminderRun([24, 48], service: service, start: Start.AddDays(2));
+        now = Start.AddDays(2);
+        var later = new ReminderRun([24, 48], service: service, start: now);
 
         Assert.Equal([Start.AddDays(2).AddHours(24), Start.AddDays(2).AddHours(72)], later.Notifications.Select(n => n.FireTime));
         Assert.Single(service.Schedule.Channels);
@@ -124,7 +126,7 @@ public sealed class ReminderScheduleTests
             ClassValues.Reset();
             Log = new MemoryLogSink();
             var log = new Log(Log);
-            Service = service ?? LocalNotificationService.InMemory();
+            Service = service ?? LocalNotificationService.InMemory(() => start ?? Start);
             World = new World(new WorldOptions
             {
                 Log = log,
