@@ -23,11 +23,15 @@ public static class ContentData
 
     private static readonly Lazy<MenuSettings> Settings = new(() => Read<MenuSettingsFile>("settings.json").ToSettings());
 
+    private static readonly Lazy<ReminderSettings> ReminderList = new(() => Read<ReminderSettings>("reminders.json"));
+
     public static IReadOnlyList<ThemeDefinition> Themes => ThemeList.Value;
 
     public static IReadOnlyList<HeroDefinition> Heroes => HeroList.Value;
 
     public static MenuSettings Menu => Settings.Value;
+
+    public static ReminderSettings Reminders => ReminderList.Value;
 
     /// <summary>Scenery props by name: the parts each is drawn with, origin on the ground.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyList<ShapePart>> Props => PropTable.Value;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Menus;
+using Tavrik.Content.Services;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
@@ -29,5 +30,6 @@ public static class MenuSceneBuilder
 
         // The menu's button sounds play through an audio player of its own.
         AudioPlayerTemplate.Build(world, sounds);
+        ServiceObjects.Build(world);
     }
 }

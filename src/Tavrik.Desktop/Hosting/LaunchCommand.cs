@@ -81,6 +81,8 @@ internal static class LaunchCommand
             HelpName = "A-B",
             CustomParser = LevelRange,
         };
+        var analyticsReport = new Option<bool>("--analytics-report") { Description = "Print how often each level was completed and failed, from analytics.jsonl, then quit" };
+        var notifications = new Option<bool>("--notifications") { Description = "Print the scheduled reminder notifications from notifications.json, then quit" };
         var page = new Option<int?>("--page")
         {
             Hidden = true,
@@ -91,6 +93,7 @@ internal static class LaunchCommand
         var root = new RootCommand("Tavrik Fighting Game")
         {
             dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page,
+            analyticsReport, notifications,
         };
         root.Validators.Add(command =>
         {
@@ -117,6 +120,8 @@ internal static class LaunchCommand
             Page = parse.GetValue(page),
             Autoplay = parse.GetValue(autoplay),
             Levels = parse.GetValue(levels),
+            AnalyticsReport = parse.GetValue(analyticsReport),
+            Notifications = parse.GetValue(notifications),
         }));
         return root;
     }

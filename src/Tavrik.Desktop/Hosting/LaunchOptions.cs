@@ -37,6 +37,10 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    public bool AnalyticsReport { get; init; }
+
+    public bool Notifications { get; init; }
+
     /// <summary>The first and last level of an autoplay run.</summary>
     public (int From, int To)? Levels { get; init; }
 

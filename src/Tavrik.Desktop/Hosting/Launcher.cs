@@ -27,6 +27,11 @@ internal static class Launcher
             return SoundExport.ExportAll(soundFolder, console) ? ExitCodes.Ok : ExitCodes.Failure;
         }
 
+        if (options.AnalyticsReport || options.Notifications)
+        {
+            return ServiceReports.Print(options, Console.Out, Console.Error);
+        }
+
         string dataFolder;
         FileLogSink fileSink;
         try
@@ -66,11 +71,14 @@ internal static class Launcher
         }
 
         var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log);
+        var notifications = new LocalNotificationService(Path.Combine(dataFolder, DataFolder.NotificationsFileName), log);
         var world = new World(new WorldOptions
         {
             Seed = seed,
             Log = log,
             Prefs = prefs,
+            Analytics = new FileAnalyticsService(Path.Combine(dataFolder, DataFolder.AnalyticsFileName), log),
+            Notifications = notifications,
 
             // Only a player at a window gets browsers opened; headless runs just log the address.
             App = options.Headless ? null : new ApplicationServices(log),
@@ -83,6 +91,7 @@ internal static class Launcher
         finally
         {
             prefs.Flush();
+            notifications.Flush();
         }
     }
 

@@ -28,6 +28,9 @@ public sealed partial class World
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         App = options.App ?? new ApplicationServices(Log, new DryRunProcessLauncher(Log), static () => true);
         Share = new ShareBridge(Log);
+        Analytics = options.Analytics ?? new MemoryAnalyticsService();
+        Notifications = options.Notifications ?? LocalNotificationService.InMemory();
+        _systems.Add(Notifications);
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
@@ -45,6 +48,10 @@ public sealed partial class World
     public ApplicationServices App { get; }
 
     public ShareBridge Share { get; }
+
+    public IAnalyticsService Analytics { get; }
+
+    public LocalNotificationService Notifications { get; }
 
     public Scheduler Scheduler { get; }
 

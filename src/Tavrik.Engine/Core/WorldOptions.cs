@@ -15,6 +15,12 @@ public sealed record WorldOptions
     /// <summary>Operating-system services; when not given, URLs are only logged, never opened.</summary>
     public ApplicationServices? App { get; init; }
 
+    /// <summary>The analytics SDK; an in-memory one whose start-up succeeds when not given.</summary>
+    public IAnalyticsService? Analytics { get; init; }
+
+    /// <summary>The local-notification service; an in-memory one when not given.</summary>
+    public LocalNotificationService? Notifications { get; init; }
+
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool RethrowComponentErrors { get; init; }
 

@@ -11,19 +11,25 @@ public sealed class ApplicationServices
     private readonly Log _log;
     private readonly IProcessLauncher _launcher;
     private readonly Func<bool> _reachability;
+    private readonly Func<DateTimeOffset> _localNow;
 
     /// <param name="launcher">Starts the URL opener; defaults to real processes.</param>
     /// <param name="reachability">Answers <see cref="IsInternetReachable"/>; defaults to looking at the network interfaces.</param>
-    public ApplicationServices(Log log, IProcessLauncher? launcher = null, Func<bool>? reachability = null)
+    /// <param name="localNow">Answers <see cref="LocalNow"/>; defaults to the system clock.</param>
+    public ApplicationServices(Log log, IProcessLauncher? launcher = null, Func<bool>? reachability = null, Func<DateTimeOffset>? localNow = null)
     {
         _log = log;
         _launcher = launcher ?? new ProcessLauncher();
         _reachability = reachability ?? HasActiveNetworkInterface;
+        _localNow = localNow ?? (static () => DateTimeOffset.Now);
     }
 
     public string ProductName => "Tavrik Fighting Game";
 
     public string Identifier => "com.tavrik.fightinggame";
+
+    /// <summary>The device's local date and time, with its offset from UTC.</summary>
+    public DateTimeOffset LocalNow => _localNow();
 
     /// <summary>Set by <see cref="Quit"/>; the host loop ends the run when it sees it.</summary>
     public bool QuitRequested { get; private set; }

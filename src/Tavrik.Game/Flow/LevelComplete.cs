@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Flow;
 
@@ -47,6 +48,11 @@ public sealed class LevelComplete : Component
 
     protected override void OnEnable()
     {
+        if (FirebaseInit.instance.IsAlive())
+        {
+            FirebaseInit.instance.LevelCompleteEvent(LevelSelection.currentLevelNumber);
+        }
+
         World.Find(ThemeSoundName)?.SetActive(false);
         var menu = MenuManager.instance;
         if (menu.IsAlive())

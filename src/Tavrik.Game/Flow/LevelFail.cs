@@ -1,9 +1,13 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Flow;
 
-/// <summary>The level-failed panel shown with the game-over screen: the in-level controls go away each time it shows.</summary>
+/// <summary>
+/// The level-failed panel shown with the game-over screen: the in-level controls go away and the failure is
+/// reported each time it shows, so every failed attempt counts, not only the first of a run.
+/// </summary>
 public sealed class LevelFail : Component
 {
     protected override void OnEnable()
@@ -14,6 +18,11 @@ public sealed class LevelFail : Component
             menu.hud?.SetActive(false);
             menu.touchScreenControls?.SetActive(false);
             menu.pauseBtn?.SetActive(false);
+        }
+
+        if (FirebaseInit.instance.IsAlive())
+        {
+            FirebaseInit.instance.LevelFailEvent(LevelSelection.currentLevelNumber);
         }
     }
 }

@@ -7,6 +7,7 @@ using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Tests.Fixtures;
@@ -38,5 +39,8 @@ public static class ClassValues
         PlayerSpawnPoint.ResetForTests();
         EnemyManager.ResetForTests();
         EnemyActions.ResetForTests();
+        FirebaseInit.instance = null;
+        LocalNotificationsManager.created = false;
+        LocalNotificationsManager.instance = null;
     }
 }

@@ -12,7 +12,7 @@ namespace Tavrik.Game.Tests.Fixtures;
 public sealed class GameFixture
 {
     /// <param name="newPlayerHints">Leave the first-run hints unread, so they stop the first level as for a new player.</param>
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false)
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null)
     {
         ClassValues.Reset();
         prefs ??= PreferenceStore.InMemory();
@@ -30,6 +30,7 @@ public sealed class GameFixture
             Log = log,
             Prefs = prefs,
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
+            Analytics = analytics,
             RethrowComponentErrors = true,
         });
         GameSetup.Install(World);

@@ -1,0 +1,18 @@
+using Tavrik.Engine.Rendering;
+
+namespace Tavrik.Engine.Platform;
+
+/// <summary>One notification as the game hands it over: what it says, how it looks and when it fires.</summary>
+public sealed record LocalNotification(string Title, string Text, DateTimeOffset FireTime)
+{
+    public string? SmallIcon { get; init; }
+
+    public string? LargeIcon { get; init; }
+
+    public Rgba? Color { get; init; }
+
+    public string? Group { get; init; }
+
+    /// <summary>Fires again this long after each firing; null fires once.</summary>
+    public TimeSpan? RepeatInterval { get; init; }
+}
