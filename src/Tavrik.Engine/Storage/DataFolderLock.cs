@@ -8,8 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "tavrik.lock";
 
-    // What the runtime reports when the file is locked by another open (Windows' ERROR_SHARING_VIOLATION).
+    // What the runtime reports when another open holds the file: Windows' ERROR_SHARING_VIOLATION, Linux's EWOULDBLOCK from flock.
     private const int SharingViolation = unchecked((int)0x80070020);
+    private const int WouldBlock = 11;
 
     private readonly FileStream? _file;
 
@@ -34,7 +35,7 @@ public sealed class DataFolderLock : IDisposable
         {
             return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), null, false);
         }
-        catch (IOException ex) when (ex.HResult == SharingViolation)
+        catch (IOException ex) when (ex.HResult is SharingViolation or WouldBlock)
         {
             return new(null, $"another copy of the game is using the data folder {folder}", true);
         }
