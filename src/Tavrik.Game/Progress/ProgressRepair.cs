@@ -12,7 +12,7 @@ namespace Tavrik.Game.Progress;
 public static class ProgressRepair
 {
     /// <summary>The heroes whose rewarded-video counters are stored ("Char{0}AdViews").</summary>
-    public static readonly int[] AdViewHeroes = [3, 4];
+    private static readonly int[] AdViewHeroes = [3, 4];
 
     public static void Apply(PreferenceStore store, Log log)
     {
