@@ -80,7 +80,7 @@ internal static class PreferenceFile
     /// <summary>
     /// Writes the bytes so that a complete file and a complete backup are on disk at every instant: the new content
     /// goes to a fresh temp file flushed to the device; a copy of the current file, also flushed, is renamed over the
-    /// backup; only then is the temp file renamed over the current one. <paramref name="currentIsGood"/> false keeps
+    /// backup; only then is the temp file renamed over the current one, and the folder is flushed. <paramref name="currentIsGood"/> false keeps
     /// the old backup, so a file that failed to load never replaces it.
     /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool currentIsGood)
@@ -89,10 +89,11 @@ internal static class PreferenceFile
         var backup = BackupPath(path);
         var backupTemp = backup + ".tmp";
         // The step under way, so that a failure names what was being done and to which file.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var step = $"create the folder of {path}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             step = $"write {temp}";
             using (var stream = CreateFresh(temp))
             {
@@ -116,6 +117,7 @@ internal static class PreferenceFile
 
             step = $"rename {temp} over {path}";
             File.Move(temp, path, overwrite: true);
+            DirectorySync.Flush(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
