@@ -1,22 +1,44 @@
+using System.Diagnostics;
 using System.Globalization;
-using Tavrik.Engine.Platform;
-using Tavrik.Engine.Storage;
+using Tavrik.StoreTorture;
 
-// Child process of the preference store crash test: writes an ever larger counter as fast as it can until it is
-// killed. "<n>." is printed only after the Flush that stored n returned, so every printed value must survive.
-if (args.Length != 1)
+// "write PATH" is the child that writes until it is killed; "kill N [SEED]" kills it N times and checks each time.
+switch (args)
 {
-    Console.Error.WriteLine("usage: Tavrik.StoreTorture <prefs.json path>");
-    return 2;
+    case ["write", var path]:
+        Writer.Run(path);
+        return 0;
+    case ["kill", var countText, .. var rest] when int.TryParse(countText, CultureInfo.InvariantCulture, out var kills) && kills > 0:
+        var seed = rest is [var seedText] && int.TryParse(seedText, CultureInfo.InvariantCulture, out var given) ? given : 20240611;
+        return RunKills(kills, seed);
+    default:
+        Console.Error.WriteLine("usage: Tavrik.StoreTorture write <prefs.json path> | kill <count> [seed]");
+        return 2;
 }
 
-var store = new PreferenceStore(args[0], Log.Discard);
-// Bulk makes each write take long enough for kills to land in the middle of one.
-store.SetString("padding", new string('x', 64 * 1024));
-for (var i = store.GetInt("counter", 0) + 1; ; i++)
+static int RunKills(int kills, int seed)
 {
-    store.SetInt("counter", i);
-    store.SetString("echo", i.ToString(CultureInfo.InvariantCulture));
-    store.Flush();
-    Console.Out.Write($"{i}.\n");
+    var folder = Directory.CreateTempSubdirectory("tavrik-torture-").FullName;
+    var torture = new KillTorture(Path.Combine(folder, "prefs.json"));
+    var random = new Random(seed);
+    var clock = Stopwatch.StartNew();
+    var failures = 0;
+    for (var kill = 1; kill <= kills; kill++)
+    {
+        if (torture.Round(TimeSpan.FromMilliseconds(random.Next(0, 40))) is { } failure)
+        {
+            failures++;
+            Console.WriteLine($"kill {kill}: {failure}");
+        }
+
+        if (kill % 50 == 0)
+        {
+            Console.WriteLine($"{kill} kills, {torture.LastCompleted} writes completed, {failures} failed checks");
+        }
+    }
+
+    Directory.Delete(folder, recursive: true);
+    Console.WriteLine($"{kills} kills in {clock.Elapsed.TotalSeconds:0} s, {torture.LastCompleted} writes completed, "
+        + $"{failures} with a lost write, a damaged file or no good backup");
+    return failures == 0 ? 0 : 1;
 }

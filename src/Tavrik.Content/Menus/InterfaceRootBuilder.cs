@@ -77,6 +77,7 @@ public static class InterfaceRootBuilder
         PopupBuilder.BuildExitPopup(ui, overlays.Transform, root.AddComponent<BackKeyHandler>());
         menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, overlays.Transform, menu);
         share.toast = PopupBuilder.BuildToast(ui, overlays.Transform, "Share text copied to the clipboard");
+        PopupBuilder.BuildSaveProblemNotice(ui, overlays.Transform);
         return root;
     }
 }

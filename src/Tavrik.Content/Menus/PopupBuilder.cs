@@ -9,6 +9,10 @@ namespace Tavrik.Content.Menus;
 /// <summary>The small panels over everything: quit confirmation, no network and the share notice.</summary>
 public static class PopupBuilder
 {
+    // Wide enough for a data folder path; up long enough to read it.
+    private const float SaveNoticeWidth = 1760f;
+    private const float SaveNoticeSeconds = 8f;
+
     public static void BuildExitPopup(MenuWidgets ui, Transform root, BackKeyHandler backKey)
     {
         var popup = ui.Stretch("ExitPopup", root);
@@ -48,14 +52,25 @@ public static class PopupBuilder
         return popup;
     }
 
+    /// <summary>The notice that progress is not being saved; its watcher stays active while the notice is hidden.</summary>
+    public static void BuildSaveProblemNotice(MenuWidgets ui, Transform root)
+    {
+        var watcher = ui.Stretch("SaveProblemNotice", root).AddComponent<SaveProblemNotice>();
+        var toast = BuildToast(ui, watcher.Transform, "", SaveNoticeWidth, refusal: true);
+        toast.showSeconds = SaveNoticeSeconds;
+        watcher.toast = toast;
+    }
+
     /// <summary>A notice above the bottom edge, <paramref name="width"/> wide, hidden until shown; a red edge marks a refusal.</summary>
     public static Toast BuildToast(MenuWidgets ui, Transform root, string message, float width = 1000f, bool refusal = false)
     {
         var toast = ui.Image("Toast", root, UiAnchor.Bottom, new Vector2(0f, 220f), new Vector2(width, 100f), MenuStyle.Outline, "panel", 50f);
         toast.OutlineColor = refusal ? MenuStyle.Red : MenuStyle.Gold;
         toast.OutlineWidth = refusal ? 6f : 3f;
-        ui.Label("Message", toast.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(width - 40f, 90f), message, 40f);
+        var label = ui.Label("Message", toast.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(width - 40f, 90f), message, 40f);
         toast.GameObject.SetActive(false);
-        return toast.GameObject.AddComponent<Toast>();
+        var component = toast.GameObject.AddComponent<Toast>();
+        component.message = label;
+        return component;
     }
 }

@@ -25,7 +25,7 @@ public static class GameSetup
 
     public static void Install(World world)
     {
-        GameEnums.Store = world.Prefs;
+        GameEnums.Bind(world.Prefs, world.Log);
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
         var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);

@@ -70,7 +70,20 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log);
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock.HeldElsewhere && options.Headless)
+        {
+            log.Error($"{folderLock.Problem}; this copy stops (give it its own folder with --data-dir)");
+            return ExitCodes.Failure;
+        }
+
+        // A second window still starts, so a player who opened the game twice sees why this one keeps nothing.
+        if (folderLock.Problem is { } lockProblem)
+        {
+            log.Error(folderLock.HeldElsewhere ? $"{lockProblem}; this window runs without saving progress" : lockProblem);
+        }
+
+        var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log, readOnly: folderLock.HeldElsewhere);
         var notifications = new LocalNotificationService(Path.Combine(dataFolder, DataFolder.NotificationsFileName), log);
         var world = new World(new WorldOptions
         {
@@ -83,16 +96,27 @@ internal static class Launcher
             // Only a player at a window gets browsers opened; headless runs just log the address.
             App = options.Headless ? null : new ApplicationServices(log),
         });
-        using var recorder = options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null;
-        try
+        int result;
+        using (options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null)
         {
-            return options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+            try
+            {
+                result = options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+            }
+            finally
+            {
+                prefs.FlushNow();
+                notifications.Flush();
+            }
         }
-        finally
+
+        if (!prefs.HasUnsavedChanges)
         {
-            prefs.Flush();
-            notifications.Flush();
+            return result;
         }
+
+        log.Error($"the progress of this run was not saved to {dataFolder}");
+        return result == ExitCodes.Ok ? ExitCodes.Failure : result;
     }
 
     /// <summary>Builds the first scene and starts what the command line asked for; returns the level reporter, if any.</summary>

@@ -102,7 +102,7 @@ public sealed class LocalNotificationService : IEngineSystem
         {
             _buffer.ResetWrittenCount();
             NotificationFile.Write(Schedule, _buffer);
-            PreferenceFile.Replace(_path!, _buffer.WrittenSpan);
+            PreferenceFile.Replace(_path!, _buffer.WrittenSpan, currentIsGood: true);
             _dirty = false;
             if (_saveFailing)
             {

@@ -11,6 +11,8 @@ internal static class PreferenceJson
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public static void Write(PreferenceData data, IBufferWriter<byte> output)
     {
         using var writer = new Utf8JsonWriter(output);
@@ -54,7 +56,14 @@ internal static class PreferenceJson
     /// <summary>Reads a whole file; a file that is not in the format throws <see cref="InvalidDataException"/> with the reason.</summary>
     public static PreferenceData Parse(byte[] bytes)
     {
-        if (bytes.Length == 0)
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the content is still ours.
+        var content = bytes.AsMemory();
+        if (content.Span.StartsWith(Utf8ByteOrderMark))
+        {
+            content = content[Utf8ByteOrderMark.Length..];
+        }
+
+        if (content.IsEmpty)
         {
             throw new InvalidDataException("the file is empty");
         }
@@ -62,7 +71,7 @@ internal static class PreferenceJson
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(content);
         }
         catch (JsonException ex)
         {
@@ -88,9 +97,10 @@ internal static class PreferenceJson
     private static void ReadSection<T>(
         JsonElement root, string name, string expected, PreferenceData data, Dictionary<string, T> section, Func<JsonElement, (bool Ok, T Value)> read)
     {
+        // Every file the store writes has all three; one without is not ours, and saving over it would lose it.
         if (!root.TryGetProperty(name, out var element))
         {
-            return;
+            throw new InvalidDataException($"section \"{name}\" is missing");
         }
 
         if (element.ValueKind != JsonValueKind.Object)

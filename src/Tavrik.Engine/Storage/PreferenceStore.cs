@@ -9,25 +9,41 @@ namespace Tavrik.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The wait before the first retry of a failed write; it doubles after each failure up to <see cref="LongestRetryDelay"/>.</summary>
+    public static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(1);
+
+    public static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
+
     private readonly string? _path;
     private readonly Log _log;
+    private readonly TimeProvider _clock;
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private PreferenceData _data = new();
     private bool _dirty;
-    private bool _saveFailing;
 
-    /// <summary>Opens the store at <paramref name="path"/>; a missing or damaged file never throws.</summary>
-    public PreferenceStore(string path, Log log)
+    // False while the file on disk is one that did not load: it must not become the backup.
+    private bool _fileIsGood;
+    private long _failedAt;
+    private TimeSpan _retryDelay;
+
+    /// <summary>
+    /// Opens the store at <paramref name="path"/>; a missing or damaged file never throws. A read-only store
+    /// leaves the folder as it is (no file set aside, nothing written). Retry delays run on <paramref name="clock"/>.
+    /// </summary>
+    public PreferenceStore(string path, Log log, bool readOnly = false, TimeProvider? clock = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         _path = path;
         _log = log;
+        _clock = clock ?? TimeProvider.System;
+        SaveState = readOnly ? PreferenceSaveState.ReadOnly : PreferenceSaveState.Saving;
         Load(path);
     }
 
     private PreferenceStore()
     {
         _log = Log.Discard;
+        _clock = TimeProvider.System;
     }
 
     /// <summary>A store with no file behind it.</summary>
@@ -35,6 +51,11 @@ public sealed class PreferenceStore
 
     /// <summary>True while some change has not reached the disk (always false in memory).</summary>
     public bool HasUnsavedChanges => _dirty;
+
+    public PreferenceSaveState SaveState { get; private set; }
+
+    /// <summary>The folder the file lives in (empty in memory), for telling the player where saving failed.</summary>
+    public string Folder => _path is null ? "" : Path.GetDirectoryName(Path.GetFullPath(_path)) ?? "";
 
     public int GetInt(string key, int defaultValue) => _data.Ints.TryGetValue(key, out var value) ? value : defaultValue;
 
@@ -58,35 +79,58 @@ public sealed class PreferenceStore
 
     public void DeleteAll() => Changed(_data.Clear());
 
-    /// <summary>Writes the values if anything changed since the last successful write. Never throws on I/O failure.</summary>
+    /// <summary>
+    /// Writes the values if anything changed since the last successful write; after a failure, only once the retry
+    /// delay has passed. Never throws on I/O failure.
+    /// </summary>
     public void Flush()
     {
-        if (!_dirty)
+        if (SaveState == PreferenceSaveState.Failing && _clock.GetElapsedTime(_failedAt) < _retryDelay)
         {
             return;
+        }
+
+        FlushNow();
+    }
+
+    /// <summary>Writes now, whatever the retry delay (at exit); true when nothing is left unsaved.</summary>
+    public bool FlushNow()
+    {
+        if (!_dirty || SaveState == PreferenceSaveState.ReadOnly)
+        {
+            return !_dirty;
         }
 
         try
         {
             _buffer.ResetWrittenCount();
             PreferenceJson.Write(_data, _buffer);
-            PreferenceFile.Replace(_path!, _buffer.WrittenSpan);
+            PreferenceFile.Replace(_path!, _buffer.WrittenSpan, _fileIsGood);
             _dirty = false;
-            if (_saveFailing)
+            _fileIsGood = true;
+            if (SaveState == PreferenceSaveState.Failing)
             {
-                _saveFailing = false;
                 _log.Info($"preferences saved to {_path} again");
             }
+
+            SaveState = PreferenceSaveState.Saving;
+            _retryDelay = TimeSpan.Zero;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            // One line per run of failures: the retry happens every frame.
-            if (!_saveFailing)
+            // One line per run of failures; the retries wait longer and longer.
+            if (SaveState != PreferenceSaveState.Failing)
             {
-                _saveFailing = true;
-                _log.Error($"could not save preferences to {_path}, keeping them in memory and retrying: {ex.Message}");
+                _log.Error($"could not save preferences to {_path}, keeping them in memory and retrying after "
+                    + $"{FirstRetryDelay.TotalSeconds:0} s, then up to every {LongestRetryDelay.TotalSeconds:0} s: {ex.Message}");
             }
+
+            SaveState = PreferenceSaveState.Failing;
+            _failedAt = _clock.GetTimestamp();
+            _retryDelay = _retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
         }
+
+        return !_dirty;
     }
 
     private void Changed(bool changed) => _dirty |= changed && _path is not null;
@@ -97,6 +141,7 @@ public sealed class PreferenceStore
         if (main is not null)
         {
             Use(main, path);
+            _fileIsGood = true;
             return;
         }
 
@@ -104,18 +149,18 @@ public sealed class PreferenceStore
         var (backup, backupDamage) = PreferenceFile.Read(backupPath);
         var mainState = mainDamage is null
             ? $"{path} is missing"
-            : $"{path} is damaged ({mainDamage}), {PreferenceFile.SetAside(path, DateTime.UtcNow)}";
+            : $"{path} is damaged ({mainDamage}), {SetAside(path)}";
 
         if (backup is not null)
         {
             _log.Warn($"{mainState}; using backup {backupPath}");
             Use(backup, backupPath);
             // Put the main file back at once so the next start reads it directly.
-            _dirty = true;
+            _dirty = SaveState != PreferenceSaveState.ReadOnly;
         }
         else if (backupDamage is not null)
         {
-            var backupState = $"backup {backupPath} is damaged ({backupDamage}), {PreferenceFile.SetAside(backupPath, DateTime.UtcNow)}";
+            var backupState = $"backup {backupPath} is damaged ({backupDamage}), {SetAside(backupPath)}";
             _log.Error($"{mainState}; {backupState}; starting with defaults");
         }
         else if (mainDamage is not null)
@@ -127,6 +172,9 @@ public sealed class PreferenceStore
             _log.Info($"no preferences yet at {path}, starting with defaults");
         }
     }
+
+    private string SetAside(string path) =>
+        SaveState == PreferenceSaveState.ReadOnly ? "left in place (read-only)" : PreferenceFile.SetAside(path, DateTime.UtcNow);
 
     private void Use(PreferenceData data, string source)
     {

@@ -77,7 +77,7 @@ public sealed class LevelComplete : Component
         Show(comboScoreText, comboAttack);
         Show(healthBonusText, healthBonus);
         Show(totalScoreText, total);
-        GameEnums.TotalCoins += total;
+        GameEnums.AddCoins(total);
         if (MenuManager.instance.IsAlive())
         {
             MenuManager.instance.UpdateCoinsText();
@@ -96,7 +96,7 @@ public sealed class LevelComplete : Component
         var c = GameEnums.GetThemeLevels(t);
         if (l >= c && l <= LevelNumbering.LevelsPerTheme - 1)
         {
-            GameEnums.SetThemeLevels(t, c + 1);
+            GameEnums.SetThemeLevels(t, Saturating.Add(c, 1));
         }
         else if (l == LevelNumbering.LevelsPerTheme)
         {

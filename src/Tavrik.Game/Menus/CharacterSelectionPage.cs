@@ -152,8 +152,8 @@ public sealed class CharacterSelectionPage : Component
             return;
         }
 
-        var key = string.Format(CultureInfo.InvariantCulture, "Char{0}AdViews", characterIndex);
-        var views = GameEnums.Store.GetInt(key, 0) + 1;
+        var key = GameEnums.AdViewsKey(characterIndex);
+        var views = Saturating.Add(GameEnums.Store.GetInt(key, 0), 1);
         GameEnums.Store.SetInt(key, views);
         UpdateWatchVideoCounter(characterIndex, views, required);
         if (views < required)
@@ -202,7 +202,7 @@ public sealed class CharacterSelectionPage : Component
 
         characterBoughtString = FlagString.Set(characterBoughtString, hero);
         GameEnums.CharactersUnlocked = characterBoughtString;
-        GameEnums.TotalCoins -= price;
+        GameEnums.AddCoins(-price);
         if (MenuManager.instance.IsAlive())
         {
             MenuManager.instance.UpdateCoinsText();

@@ -220,7 +220,7 @@ public sealed class MenuManager : Component
     public void VisitSocialPage(string url, Action<int> storeFlag, GameObject? button)
     {
         World.App.OpenUrl(url);
-        GameEnums.TotalCoins += SocialReward;
+        GameEnums.AddCoins(SocialReward);
         UpdateCoinsText();
         storeFlag(1);
         button?.SetActive(false);

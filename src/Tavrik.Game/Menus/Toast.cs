@@ -1,4 +1,5 @@
 using Tavrik.Engine.Core;
+using Tavrik.Engine.UI;
 
 namespace Tavrik.Game.Menus;
 
@@ -8,6 +9,9 @@ public sealed class Toast : Component
     public const float DefaultSeconds = 2f;
 
     public float showSeconds = DefaultSeconds;
+
+    /// <summary>The notice's text, for notices whose words are only known when they are shown.</summary>
+    public UiText? message;
 
     private ScheduledCall? _hide;
 

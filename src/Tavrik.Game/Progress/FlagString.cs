@@ -21,4 +21,19 @@ public static class FlagString
         chars[index] = Unlocked;
         return new string(chars);
     }
+
+    /// <summary>
+    /// The string with every character that is not "1" made "0", padded or cut to
+    /// <paramref name="minLength"/>..<paramref name="maxLength"/>, and position 0 (unlocked from the start) set.
+    /// </summary>
+    public static string Repair(string flags, int minLength, int maxLength)
+    {
+        var chars = new char[Math.Clamp(flags.Length, minLength, maxLength)];
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i] = i == 0 || (i < flags.Length && flags[i] == Unlocked) ? Unlocked : Locked;
+        }
+
+        return new string(chars);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Game.Progress;
@@ -10,6 +12,16 @@ public static class GameEnums
 
     /// <summary>The store behind the properties; the host binds the world's store at start-up.</summary>
     public static PreferenceStore Store { get; set; } = PreferenceStore.InMemory();
+
+    /// <summary>Binds the store and brings values no play could have stored back into range.</summary>
+    public static void Bind(PreferenceStore store, Log log)
+    {
+        Store = store;
+        ProgressRepair.Apply(store, log);
+    }
+
+    /// <summary>Adds (or with a negative amount, spends) coins; the balance stays between 0 and int.MaxValue.</summary>
+    public static void AddCoins(int amount) => TotalCoins = Math.Max(0, Saturating.Add(TotalCoins, amount));
 
     /// <summary>Set by the level-icon page; not stored.</summary>
     public static int currentLevelNumber { get; set; } = 1;
@@ -110,5 +122,8 @@ public static class GameEnums
 
     public static void UnlockTheme(int themeIndex) => ThemesUnlocked = FlagString.Set(ThemesUnlocked, themeIndex);
 
-    private static string ThemeLevelsKey(int themeIndex) => $"theme{themeIndex + 1}levels";
+    public static string ThemeLevelsKey(int themeIndex) => string.Create(CultureInfo.InvariantCulture, $"theme{themeIndex + 1}levels");
+
+    /// <summary>The key of a hero's watched rewarded videos.</summary>
+    public static string AdViewsKey(int heroIndex) => string.Format(CultureInfo.InvariantCulture, "Char{0}AdViews", heroIndex);
 }

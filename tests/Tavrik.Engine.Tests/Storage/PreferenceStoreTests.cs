@@ -17,7 +17,13 @@ public sealed class PreferenceStoreTests : IDisposable
         ["zero-filled"] = (new byte[4096], "not valid JSON"),
         ["garbage"] = (RandomBytes(512), "not valid JSON"),
         ["top-level array"] = ("""[{"int":{"coins":20}}]"""u8.ToArray(), "top level is an array"),
-        ["int section holds a string"] = ("""{"int":"coins"}"""u8.ToArray(), "section \"int\" is a string"),
+        ["int section holds a string"] = ("""{"int":"coins","float":{},"string":{}}"""u8.ToArray(), "section \"int\" is a string"),
+        ["no sections"] = ("""{"coins":500,"theme1levels":3}"""u8.ToArray(), "section \"int\" is missing"),
+        ["string section missing"] = ("""{"int":{"coins":20},"float":{}}"""u8.ToArray(), "section \"string\" is missing"),
+        ["invalid UTF-8 in a value"] = (Concat("""{"int":{},"float":{},"string":{"characters":"1"""u8, [0xFF, 0xC3], "\"}}"u8), "could not be decoded"),
+        ["invalid UTF-8 in a key"] = (Concat("""{"int":{"co"""u8, [0xC3, 0x28], "\":1},\"float\":{},\"string\":{}}"u8), "could not be decoded"),
+        ["lone surrogate escape in a value"] = ("""{"int":{},"float":{},"string":{"name":"\ud800"}}"""u8.ToArray(), "could not be decoded"),
+        ["lone surrogate escape in a key"] = ("""{"int":{"\udc00":1},"float":{},"string":{}}"""u8.ToArray(), "could not be decoded"),
     };
 
     private readonly TempDirectory _dir = new();
@@ -173,30 +179,15 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveFailure_IsLoggedOnce_AndRetriedUntilItWorks()
+    public void AByteOrderMark_IsAccepted()
     {
-        // A plain file where the data directory should be makes every save fail.
-        var blocker = _dir.File("data");
-        File.WriteAllText(blocker, "not a directory");
-        var path = Path.Combine(blocker, "prefs.json");
-        var store = new PreferenceStore(path, new Log(_sink));
-        _sink.Clear();
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. GoodBackup.Select(c => (byte)c)]);
 
-        store.SetInt("coins", 5);
-        store.Flush();
-        store.Flush();
+        var store = Open();
 
-        var (level, message) = Assert.Single(_sink.Entries);
-        Assert.Equal(LogLevel.Error, level);
-        Assert.Contains(path, message, StringComparison.Ordinal);
-        Assert.True(store.HasUnsavedChanges);
-        Assert.Equal(5, store.GetInt("coins", 0));
-
-        File.Delete(blocker);
-        store.Flush();
-
-        Assert.False(store.HasUnsavedChanges);
-        Assert.Equal(5, new PreferenceStore(path, Log.Discard).GetInt("coins", 0));
+        Assert.Equal(1500, store.GetInt("coins", 0));
+        Assert.Empty(_sink.Entries);
+        Assert.Empty(_dir.Find("*.damaged-*"));
     }
 
     [Fact]
@@ -227,6 +218,8 @@ public sealed class PreferenceStoreTests : IDisposable
         store.GetString("characters", "");
         store.HasKey("absent");
     }
+
+    private static byte[] Concat(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b, ReadOnlySpan<byte> c) => [.. a, .. b, .. c];
 
     private static byte[] RandomBytes(int count)
     {
