@@ -19,6 +19,10 @@ public static class FishSchoolBuilder
     private const float TriggerHeight = 1f;
     private const float FishRadius = 0.07f;
     private const float BankMargin = 0.25f;
+    private const float LaneStagger = 0.37f;
+
+    /// <summary>The speed a fish wakes with, until its first change of course draws one.</summary>
+    private const float FirstSpeed = 0.1f;
 
     /// <param name="minX">Where the stage ends.</param>
     /// <param name="maxX">Where it starts.</param>
@@ -84,24 +88,30 @@ public static class FishSchoolBuilder
         var area = new Bounds(new Vector3(0f, (SwimAbove - SwimBelow) * 0.5f, 0f), new Vector3(half + TriggerThickness, (SwimAbove + SwimBelow) * 0.5f, across));
         for (var i = 0; i < water.Fish; i++)
         {
-            // Spread along the stretch, alternately heading each way, at staggered distances from the bank.
-            var position = new Vector3(-half + (water.Stretch * (i + 0.5f) / water.Fish), 0f, across * (((i * 0.37f) % 1f) * 2f - 1f));
+            // Spread along the stretch, alternately heading each way, in lanes staggered across the water.
+            var lane = ((i * LaneStagger) % 1f * 2f) - 1f;
+            var position = new Vector3(-half + (water.Stretch * (i + 0.5f) / water.Fish), 0f, across * lane);
             var colors = palette.Copy().With("main", palette.Resolve(water.Colors[i % water.Colors.Count])!.Value).With("detail", palette.Resolve(water.Detail)!.Value);
-            var fish = SceneryBuilder.Place(school.Transform, water.Prop, position, Vector3.One, i % 2 == 0 ? FishAnimations.AwayFromLeftYaw : -FishAnimations.AwayFromLeftYaw, colors)!;
-            fish.Name = "Fish" + (i + 1).ToString(CultureInfo.InvariantCulture);
-            var body = fish.AddComponent<Rigidbody>();
-            body.IsKinematic = true;
-            body.UseGravity = false;
-            var sense = fish.AddComponent<SphereCollider>();
-            sense.Radius = FishRadius;
-            sense.IsTrigger = true;
-            var swim = fish.AddComponent<FishAnimations>();
-            swim.minSizeOfFish = water.MinSize;
-            swim.maxSizeOfFish = water.MaxSize;
-            swim.moveSpeed = 0.1f;
-            swim.swimArea = area;
-            fish.SetActive(false);
+            var yaw = i % 2 == 0 ? FishAnimations.AwayFromLeftYaw : -FishAnimations.AwayFromLeftYaw;
+            AddFish(SceneryBuilder.Place(school.Transform, water.Prop, position, Vector3.One, yaw, colors)!, water, area, i);
         }
+    }
+
+    private static void AddFish(GameObject fish, FishWater water, Bounds area, int index)
+    {
+        fish.Name = "Fish" + (index + 1).ToString(CultureInfo.InvariantCulture);
+        var body = fish.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var sense = fish.AddComponent<SphereCollider>();
+        sense.Radius = FishRadius;
+        sense.IsTrigger = true;
+        var swim = fish.AddComponent<FishAnimations>();
+        swim.minSizeOfFish = water.MinSize;
+        swim.maxSizeOfFish = water.MaxSize;
+        swim.moveSpeed = FirstSpeed;
+        swim.swimArea = area;
+        fish.SetActive(false);
     }
 
     private static void Trigger(Transform school, string tag, float x, float width)
