@@ -4,7 +4,10 @@ using Tavrik.Content.Audio.Music;
 
 namespace Tavrik.Bench.Sound;
 
-/// <summary>Times what start-up pays for sound (the whole effect table) and what a scene pays for its music loop.</summary>
+/// <summary>
+/// Times what start-up pays for sound on the main thread (the effect table; the music is only asked for there) and
+/// what a worker pays for each music loop, the world's and its boss arrangement.
+/// </summary>
 public static class SoundBench
 {
     private const int Runs = 7;
@@ -12,14 +15,22 @@ public static class SoundBench
     public static int Main()
     {
         var cold = Stopwatch.StartNew();
-        SoundTable.Build();
-        Console.WriteLine($"sound table, first build: {cold.Elapsed.TotalMilliseconds:F1} ms");
+        var table = SoundTable.Build();
+        table.Music.Menu.Begin();
+        Console.WriteLine($"start-up on the main thread (sound table, menu music asked for): {cold.Elapsed.TotalMilliseconds:F1} ms");
+        var wait = Stopwatch.StartNew();
+        table.Music.Menu.Wait();
+        Console.WriteLine($"menu music ready on a worker {wait.Elapsed.TotalMilliseconds:F1} ms later");
         Console.WriteLine($"sound table, median of {Runs}: {Median(() => SoundTable.Build()):F1} ms");
-        foreach (var theme in MusicThemes.Themes.Append(MusicThemes.Menu))
+        foreach (var theme in MusicThemes.Themes)
         {
-            Console.WriteLine($"{theme.Name} ({theme.LengthSeconds:F1} s): {Median(() => MusicRenderer.Render(theme)):F1} ms");
+            var world = Median(() => MusicRenderer.Render(theme));
+            var boss = Median(() => MusicRenderer.Render(theme, boss: true));
+            Console.WriteLine($"{theme.Name} ({theme.LengthSeconds:F1} s): {world:F1} ms; boss ({theme.LengthOf(theme.BossArrangement):F1} s): {boss:F1} ms");
         }
 
+        var menu = MusicThemes.Menu;
+        Console.WriteLine($"{menu.Name} ({menu.LengthSeconds:F1} s): {Median(() => MusicRenderer.Render(menu)):F1} ms");
         return 0;
     }
 

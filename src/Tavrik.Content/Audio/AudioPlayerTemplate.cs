@@ -8,7 +8,10 @@ using Tavrik.Game.Level;
 
 namespace Tavrik.Content.Audio;
 
-/// <summary>The "AudioPlayer" resource: every sound of the table with its mix, a music item per theme and the menu's.</summary>
+/// <summary>
+/// The "AudioPlayer" resource: every sound of the table with its mix, a music item per theme with its boss
+/// arrangement ("Music_Theme1_Boss"), and the menu's.
+/// </summary>
 public static class AudioPlayerTemplate
 {
     public const string Name = LevelInit.AudioPlayerResource;
@@ -48,15 +51,15 @@ public static class AudioPlayerTemplate
         var music = sounds.Music;
         for (var theme = 0; theme < music.ThemeCount; theme++)
         {
-            var index = theme;
-            items.Add(MusicItem(MusicName(theme), new DeferredClip(() => music.Theme(index)!)));
+            items.Add(MusicItem(MusicName(theme), music.Theme(theme)!));
+            items.Add(MusicItem(MusicName(theme) + AudioPlayer.BossMusicSuffix, music.Boss(theme)!));
         }
 
-        items.Add(MusicItem(MenuMusicName, new DeferredClip(() => music.Menu)));
+        items.Add(MusicItem(MenuMusicName, music.Menu));
         return [.. items];
     }
 
-    private static AudioItem MusicItem(string name, IReadOnlyList<AudioClip> clip) => new() { name = name, loop = true, clip = clip };
+    private static AudioItem MusicItem(string name, PendingClip pending) => new() { name = name, loop = true, pending = pending };
 
     private sealed record MixFile(IReadOnlyList<SoundMix> Mix);
 }

@@ -3,6 +3,7 @@ using Tavrik.Content.Catalog;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Audio;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
@@ -37,9 +38,9 @@ public static class InterfaceRootBuilder
         menu.urls = ContentData.Menu.Urls;
         menu.uiParent = root;
         var music = root.AddComponent<AudioSource>();
-        music.Clip = sounds.Music.Menu;
         music.Loop = true;
         music.Volume = MenuMusicVolume;
+        root.AddComponent<PlayWhenReady>().Play(music, sounds.Music.Menu);
         root.AddComponent<MenuNavigationInput>().tuning = ContentData.Menu.Navigation;
         var share = root.AddComponent<ShareApp>();
         share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;

@@ -9,7 +9,7 @@ using Tavrik.Game.Level;
 namespace Tavrik.Content.Scenes;
 
 /// <summary>
-/// The ground, path, end walls and scenery of a level in its theme's look, with the colliders that hold the fight in.
+/// The ground, path, end walls, scenery and fish of a level in its theme's look, with the colliders that hold the fight in.
 /// </summary>
 public static class StageBuilder
 {
@@ -49,7 +49,8 @@ public static class StageBuilder
         EndWall(root.Transform, "EndWall", end - 1f, theme, palette);
         DepthLimit(world, root.Transform, "BackLimit", -1f, centreX, span);
         DepthLimit(world, root.Transform, "FrontLimit", 1f, centreX, span);
-        SceneryBuilder.Build(world, root.Transform, theme, end, StageStart, seed);
+        var scenery = SceneryBuilder.Build(world, root.Transform, theme, end, StageStart, seed);
+        FishSchoolBuilder.Build(world, scenery.Transform, theme, end, StageStart);
         var extent = root.AddComponent<StageExtent>();
         extent.StartX = StageStart;
         extent.EndX = end;

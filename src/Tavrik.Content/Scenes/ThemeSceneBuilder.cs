@@ -6,6 +6,7 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
@@ -16,24 +17,26 @@ namespace Tavrik.Content.Scenes;
 
 /// <summary>
 /// The eleven theme scenes: the level initialiser (which brings the following camera, input, sound and screens),
-/// sky and light of the theme, the spawn point with every hero template, and a level manager over all 55 levels.
+/// sky, drifting clouds, light and ambient sound of the theme, the spawn point with every hero template, and a level manager over all 55 levels.
 /// </summary>
 public static class ThemeSceneBuilder
 {
     /// <summary>Where the hero appears: just inside the start wall, in the middle of the strip, dropping a little onto the ground.</summary>
     public static readonly Vector3 SpawnPosition = LevelManager.LevelPosition + new Vector3(StageBuilder.StageStart - 3f, 0.3f, 0f);
 
-    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels)
+    public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels, SoundTable sounds)
     {
         var theme = ContentData.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels));
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels, sounds));
     }
 
-    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels)
+    private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels, SoundTable sounds)
     {
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
+        CloudBuilder.Build(world, theme, LevelManager.LevelPosition, seed: themeIndex + 1);
+        ThemeSoundBuilder.Build(world, sounds);
 
         // The level manager reads the hero from the spawn point, so the spawn point comes first.
         var spawn = world.CreateObject("PlayerSpawnPoint");

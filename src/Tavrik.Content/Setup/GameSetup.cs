@@ -32,7 +32,7 @@ public static class GameSetup
         world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {
-            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes, levels));
+            world.Scenes.Register(ThemeSceneBuilder.Define(theme, heroes, levels, sounds));
         }
 
         world.Scenes.Register(LoadingSceneBuilder.Define());

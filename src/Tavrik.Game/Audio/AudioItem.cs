@@ -18,6 +18,9 @@ public sealed class AudioItem
     /// <summary>The variants; one is picked at random per play.</summary>
     public IReadOnlyList<AudioClip> clip = [];
 
+    /// <summary>A clip still being made (the long music loops); played instead of <see cref="clip"/> when set.</summary>
+    public PendingClip? pending;
+
     /// <summary>Game time of the last positional play; a sound never played is never held back.</summary>
     public float lastTimePlayed = float.NegativeInfinity;
 }

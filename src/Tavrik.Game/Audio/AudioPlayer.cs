@@ -17,6 +17,9 @@ public sealed class AudioPlayer : Component
     public const string MissingMusicLine = "no music found with name: ";
     public const string MusicObjectName = "Music";
 
+    /// <summary>The boss arrangement of a piece is the item named like the piece with this after it.</summary>
+    public const string BossMusicSuffix = "_Boss";
+
     /// <summary>Distance within which a placed sound is heard at full volume.</summary>
     public const float PositionalMinDistance = 4f;
 
@@ -31,6 +34,10 @@ public sealed class AudioPlayer : Component
 
     // Its own sequence, so which variant sounds never shifts the fight's random draws.
     private RandomSource? _random;
+
+    private AudioSource? _music;
+    private string _musicName = "";
+    private MusicIntensity _intensity;
 
     public void playSFX(string name)
     {
@@ -87,26 +94,54 @@ public sealed class AudioPlayer : Component
         }
     }
 
-    /// <summary>Starts a new looping music object; earlier ones keep playing.</summary>
+    /// <summary>
+    /// Starts a new looping music object; earlier ones keep playing. At boss intensity it plays the boss arrangement
+    /// of the piece when the table has one.
+    /// </summary>
     public void playMusic(string name)
     {
-        var found = false;
+        var item = FindMusic(name);
         using (World.BeginBuild())
         {
-            var music = World.CreateObject(MusicObjectName).AddComponent<AudioSource>();
-            music.Loop = true;
-            foreach (var item in AudioList)
+            _music = World.CreateObject(MusicObjectName).AddComponent<AudioSource>();
+            _music.Loop = true;
+            _musicName = name;
+            var boss = FindMusic(name + BossMusicSuffix);
+            if (item is not null)
             {
-                if (item.name == name && item.clip.Count > 0)
-                {
-                    found = true;
-                    music.Clip = item.clip[0];
-                    music.Volume = item.volume * musicVolume;
-                }
+                PlayItem(_music, (_intensity == MusicIntensity.Boss ? boss : null) ?? item, playNow: false);
             }
+
+            // Made now, while the level's first waves are fought, so a boss wave switches without a wait.
+            boss?.pending?.Begin();
         }
 
-        if (!found)
+        if (item is null)
+        {
+            Log.Info(MissingMusicLine + name);
+        }
+    }
+
+    /// <summary>Switches the latest music between its normal and its boss arrangement; the old one plays on until the new is ready.</summary>
+    public void SetMusicIntensity(MusicIntensity intensity)
+    {
+        if (intensity == _intensity)
+        {
+            return;
+        }
+
+        _intensity = intensity;
+        if (!_music.IsAlive())
+        {
+            return;
+        }
+
+        var name = intensity == MusicIntensity.Boss ? _musicName + BossMusicSuffix : _musicName;
+        if (FindMusic(name) is { } item)
+        {
+            PlayItem(_music, item, playNow: true);
+        }
+        else
         {
             Log.Info(MissingMusicLine + name);
         }
@@ -125,6 +160,37 @@ public sealed class AudioPlayer : Component
         {
             musicVolume = settings.MusicVolume;
             sfxVolume = settings.SFXVolume;
+        }
+    }
+
+    private AudioItem? FindMusic(string name)
+    {
+        foreach (var item in AudioList)
+        {
+            if (item.name == name && (item.pending is not null || item.clip.Count > 0))
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    /// <param name="playNow">False for a source being built, which starts its clip when it wakes.</param>
+    private void PlayItem(AudioSource music, AudioItem item, bool playNow)
+    {
+        music.Volume = item.volume * musicVolume;
+        if (item.pending is { } pending)
+        {
+            (music.GetComponent<PlayWhenReady>() ?? music.AddComponent<PlayWhenReady>()).Play(music, pending);
+        }
+        else
+        {
+            music.Clip = item.clip[0];
+            if (playNow && music.IsActiveAndEnabled)
+            {
+                music.Play();
+            }
         }
     }
 

@@ -42,5 +42,13 @@ public static class GlobalAudioPlayer
         }
     }
 
+    public static void SetMusicIntensity(MusicIntensity intensity)
+    {
+        if (audioPlayer.IsAlive())
+        {
+            audioPlayer.SetMusicIntensity(intensity);
+        }
+    }
+
     private static bool Ready(string sfxName) => audioPlayer.IsAlive() && !string.IsNullOrEmpty(sfxName);
 }

@@ -1,5 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
+using Tavrik.Game.Enemies;
 
 namespace Tavrik.Game.Level;
 
@@ -23,6 +24,20 @@ public sealed class EnemyWave
     }
 
     public void RemoveEnemyFromWave(GameObject g) => EnemyList.Remove(g);
+
+    /// <summary>True when one of the wave's enemies is a boss: its music plays at boss intensity.</summary>
+    public bool HasBoss()
+    {
+        foreach (var enemy in EnemyList)
+        {
+            if (enemy.IsAlive() && enemy.GetComponent<EnemyActions>() is { myEnemyType: EnemyActions.EnemyType.BossEnemy })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Drops entries whose objects no longer exist; returns how many went.</summary>
     public int RemoveMissing() => EnemyList.RemoveAll(static e => !e.IsAlive());

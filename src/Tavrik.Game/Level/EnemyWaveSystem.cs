@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Audio;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.UI;
@@ -76,7 +77,10 @@ public sealed class EnemyWaveSystem : Component
         World.FindObjectOfType<HandPointer>()?.ActivateHandPointer();
     }
 
-    /// <summary>Switches the current wave's enemies on; they register themselves and get tactics 0.1 s later.</summary>
+    /// <summary>
+    /// Switches the current wave's enemies on; they register themselves and get tactics 0.1 s later. A wave with a
+    /// boss drives the music harder; any other wave brings it back.
+    /// </summary>
     public void StartNewWave()
     {
         World.FindObjectOfType<HandPointer>()?.DeActivateHandPointer();
@@ -99,6 +103,7 @@ public sealed class EnemyWaveSystem : Component
         }
 
         _waveRunning = true;
+        GlobalAudioPlayer.SetMusicIntensity(wave.HasBoss() ? MusicIntensity.Boss : MusicIntensity.Normal);
         Invoke(SetEnemyTactics, 0.1f);
     }
 

@@ -41,14 +41,20 @@ public sealed class SoundContentLintTests(BuiltSounds sounds) : IClassFixture<Bu
     }
 
     [Fact]
-    public void EveryMusicLoopIsCleanSeamlessAndEightToSixteenSecondsLong()
+    public void EveryMusicLoopIsCleanSeamlessCentredAndNamedOnce()
     {
-        Assert.Equal(MusicThemes.Themes.Count + 1, sounds.Music.Count);
+        Assert.Equal((MusicThemes.Themes.Count * 2) + 1, sounds.Music.Count);
         Assert.Equal(11, sounds.Table.Music.ThemeCount);
         foreach (var clip in sounds.Music)
         {
             AssertClean(clip, loops: true);
-            Assert.InRange(clip.LengthSeconds, 8f, 16.01f);
+            var mean = 0.0;
+            foreach (var s in clip.Samples)
+            {
+                mean += s;
+            }
+
+            Assert.True(Math.Abs(mean / clip.SampleCount) < 1e-4, $"{clip.Name} sits off the centre line");
         }
 
         Assert.Equal(sounds.Music.Count, sounds.Music.Select(c => c.Name).Distinct().Count());
@@ -86,7 +92,7 @@ public sealed class SoundContentLintTests(BuiltSounds sounds) : IClassFixture<Bu
             Assert.All(sounds.Table.Get(name).Zip(again.Get(name)), pair => Assert.True(pair.First.Samples.SequenceEqual(pair.Second.Samples), pair.First.Name));
         }
 
-        var theme = new MusicTable().Theme(4)!;
+        var theme = new MusicTable().Theme(4)!.Wait();
         Assert.True(theme.Samples.SequenceEqual(sounds.Music[4].Samples));
     }
 

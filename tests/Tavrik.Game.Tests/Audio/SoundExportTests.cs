@@ -27,7 +27,7 @@ public sealed class SoundExportTests : IDisposable
         Assert.True(SoundExport.ExportAll(_folder, new Log(_log)));
 
         var table = SoundTable.Build();
-        var expected = table.Names.Sum(n => table.Get(n).Count) + table.Music.ThemeCount + 1;
+        var expected = table.Names.Sum(n => table.Get(n).Count) + (table.Music.ThemeCount * 2) + 1;
         Assert.Equal(expected, Directory.GetFiles(_folder, "*.wav").Length);
 
         var clip = table.Get(SoundNames.PunchHit)[1];
@@ -36,6 +36,7 @@ public sealed class SoundExportTests : IDisposable
         Assert.Equal((1, 1, clip.SampleRate, 16), (Read16(bytes, 20), Read16(bytes, 22), BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)), Read16(bytes, 34)));
         Assert.Equal(clip.SampleCount * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
         Assert.True(File.Exists(Path.Combine(_folder, "ThemeMusic10.wav")));
+        Assert.True(File.Exists(Path.Combine(_folder, "ThemeMusic10_Boss.wav")));
     }
 
     [Fact]

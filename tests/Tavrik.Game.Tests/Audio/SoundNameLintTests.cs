@@ -16,13 +16,15 @@ public sealed partial class SoundNameLintTests
     private static HashSet<string> TableNames => [.. Table.Value.Select(i => i.name)];
 
     [Fact]
-    public void The_table_holds_every_sound_with_its_variants_and_a_looping_track_per_theme_and_for_the_menu()
+    public void The_table_holds_every_sound_with_its_variants_and_a_looping_track_per_theme_its_boss_and_the_menu()
     {
         var sounds = GameSetup.SoundTable;
-        var music = Enumerable.Range(1, sounds.Music.ThemeCount).Select(t => $"Music_Theme{t}").Append(AudioPlayerTemplate.MenuMusicName);
+        var music = Enumerable.Range(1, sounds.Music.ThemeCount).SelectMany(t => new[] { $"Music_Theme{t}", $"Music_Theme{t}{AudioPlayer.BossMusicSuffix}" })
+            .Append(AudioPlayerTemplate.MenuMusicName);
 
         Assert.Equal(sounds.Names.Concat(music), Table.Value.Select(i => i.name));
-        Assert.All(Table.Value, item => Assert.True(item.clip.Count > 0 && item.clip.All(c => c.SampleCount > 0), item.name));
+        Assert.All(Table.Value, item => Assert.True(item.pending is not null || (item.clip.Count > 0 && item.clip.All(c => c.SampleCount > 0)), item.name));
+        Assert.All(Table.Value.Where(i => i.name.StartsWith("Music_", StringComparison.Ordinal)), i => Assert.NotNull(i.pending));
         Assert.All(Table.Value.Where(i => i.name.StartsWith("Music_", StringComparison.Ordinal)), i => Assert.True(i.loop, i.name));
         Assert.Equal(["Birds", "Laugh"], Table.Value.Where(i => i.loop && !i.name.StartsWith("Music_", StringComparison.Ordinal)).Select(i => i.name).Order());
         Assert.Equal(sounds.Get(SoundNames.PunchHit).Count, Table.Value.Single(i => i.name == SoundNames.PunchHit).clip.Count);

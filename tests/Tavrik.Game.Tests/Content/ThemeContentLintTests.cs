@@ -64,7 +64,8 @@ public sealed class ThemeContentLintTests
     [Fact]
     public void EveryPropIsUsedAndEveryWorldIsDressedInItsOwn()
     {
-        var used = ContentData.Themes.Select(t => t.Scenery.Rows.SelectMany(r => r.Props).Append(t.Scenery.Edge).ToHashSet()).ToList();
+        var used = ContentData.Themes.Select(t => t.Scenery.Rows.SelectMany(r => r.Props).Append(t.Scenery.Edge)
+            .Concat(t.Scenery.Clouds?.Props ?? []).Concat((t.Scenery.Fish ?? []).Select(f => f.Prop)).ToHashSet()).ToList();
 
         Assert.Empty(ContentData.Props.Keys.Except(used.SelectMany(u => u)));
         for (var a = 0; a < used.Count; a++)

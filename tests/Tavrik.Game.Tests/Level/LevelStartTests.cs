@@ -1,4 +1,5 @@
 using BrawlerCore;
+using Tavrik.Content.Setup;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
@@ -31,7 +32,10 @@ public sealed class LevelStartTests
         Assert.Equal((0.9f, 0.7f), (GlobalAudioPlayer.audioPlayer!.sfxVolume, GlobalAudioPlayer.audioPlayer.musicVolume));
         Assert.Equal((1, 1, 1), (Count<AudioPlayer>(game), Count<InputManager>(game), Count<UIManager>(game)));
         var music = game.Find(AudioPlayer.MusicObjectName).GetComponent<AudioSource>()!;
-        Assert.Equal(($"ThemeMusic{theme}", true, true), (music.Clip!.Name, music.Loop, music.IsPlaying));
+        GameSetup.SoundTable.Music.Theme(theme)!.Wait();
+        game.Host.RunFrames(1);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(($"ThemeMusic{theme}", true), (music.Clip!.Name, music.Loop));
 
         var camera = game.World.FindWithTag(Tags.MainCamera)!;
         Assert.NotNull(camera.GetComponent<Tavrik.Engine.Rendering.Camera>());

@@ -2,11 +2,14 @@ using Tavrik.Engine.Audio;
 
 namespace Tavrik.Content.Audio.Music;
 
-/// <summary>The music loops, each rendered the first time it is asked for (rendering all of them up front would slow start-up).</summary>
+/// <summary>
+/// The music loops, each made on a worker thread the first time it is asked for: rendering them all up front, or on
+/// the main thread, would slow start-up and stall the frame a level starts on.
+/// </summary>
 public sealed class MusicTable
 {
-    private readonly Lazy<AudioClip>[] _themes;
-    private readonly Lazy<AudioClip> _menu;
+    private readonly PendingClip[] _themes;
+    private readonly PendingClip[] _bosses;
 
     public MusicTable()
         : this(MusicThemes.Themes, MusicThemes.Menu)
@@ -15,22 +18,30 @@ public sealed class MusicTable
 
     public MusicTable(IReadOnlyList<MusicTheme> themes, MusicTheme menu)
     {
-        _themes = [.. themes.Select(static t => new Lazy<AudioClip>(() => MusicRenderer.Render(t)))];
-        _menu = new Lazy<AudioClip>(() => MusicRenderer.Render(menu));
+        _themes = [.. themes.Select(static t => new PendingClip(t.Name, () => MusicRenderer.Render(t).Clip))];
+        _bosses = [.. themes.Select(static t => new PendingClip(t.Name + MusicRenderer.BossSuffix, () => MusicRenderer.Render(t, boss: true).Clip))];
+        Menu = new PendingClip(menu.Name, () => MusicRenderer.Render(menu).Clip);
     }
 
     public int ThemeCount => _themes.Length;
 
-    public AudioClip Menu => _menu.Value;
+    public PendingClip Menu { get; }
 
     /// <summary>The loop of a theme, or null for an index outside 0..ThemeCount-1.</summary>
-    public AudioClip? Theme(int index) => index >= 0 && index < _themes.Length ? _themes[index].Value : null;
+    public PendingClip? Theme(int index) => index >= 0 && index < _themes.Length ? _themes[index] : null;
 
-    /// <summary>Every loop, the menu's last; renders whatever is not rendered yet, in parallel.</summary>
+    /// <summary>The loop a theme's boss waves play, or null for an index outside the table.</summary>
+    public PendingClip? Boss(int index) => index >= 0 && index < _bosses.Length ? _bosses[index] : null;
+
+    /// <summary>Every loop, the themes', their bosses' and the menu's last; waits for them, made in parallel.</summary>
     public IReadOnlyList<AudioClip> All()
     {
-        var all = new AudioClip[_themes.Length + 1];
-        Parallel.For(0, all.Length, i => all[i] = i < _themes.Length ? _themes[i].Value : _menu.Value);
-        return all;
+        PendingClip[] all = [.. _themes, .. _bosses, Menu];
+        foreach (var pending in all)
+        {
+            pending.Begin();
+        }
+
+        return [.. all.Select(static p => p.Wait())];
     }
 }

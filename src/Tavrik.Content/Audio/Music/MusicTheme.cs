@@ -3,7 +3,8 @@ using Tavrik.Content.Audio.Synthesis;
 namespace Tavrik.Content.Audio.Music;
 
 /// <summary>
-/// A looping piece: key, tempo, a chord per bar and one-bar patterns of 16 steps.
+/// A looping piece: key, tempo, a chord per bar and one-bar patterns of 16 steps, played through an arrangement of
+/// parts (<see cref="MusicSection"/>); <paramref name="Bars"/> is the length of a long part.
 /// Drum patterns use 'x' (hit), 'o' (soft hit) and '.' (rest). Bass and melody steps are space-separated
 /// scale degrees ('.' rest, '-' hold); bass degrees count from the bar's chord, melody degrees from the key.
 /// </summary>
@@ -32,5 +33,29 @@ public sealed record MusicTheme(string Name, int Bpm, int Bars, int KeyMidi, IRe
 
     public ToneLayer? PadSound { get; init; }
 
-    public float LengthSeconds => Bars * 4 * 60f / Bpm;
+    /// <summary>The parts in order, as letters: A, B, F (fill), R (break), X (boss).</summary>
+    public string Arrangement { get; init; } = "A B F A R B F";
+
+    /// <summary>What a boss wave hears instead; it opens with a fill, so the switch sounds meant.</summary>
+    public string BossArrangement { get; init; } = "F X B X";
+
+    public float BarSeconds => 4 * 60f / Bpm;
+
+    public float LengthSeconds => LengthOf(Arrangement);
+
+    public int BarsOf(MusicSection section) => SectionStyle.Of(section).Bars is > 0 and var bars ? bars : Bars;
+
+    public float LengthOf(string arrangement) => Parse(arrangement).Sum(BarsOf) * BarSeconds;
+
+    /// <summary>The parts an arrangement names; throws <see cref="FormatException"/> on a letter that names none.</summary>
+    public IReadOnlyList<MusicSection> Parse(string arrangement) =>
+        [.. arrangement.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(letter => letter switch
+        {
+            "A" => MusicSection.A,
+            "B" => MusicSection.B,
+            "F" => MusicSection.Fill,
+            "R" => MusicSection.Break,
+            "X" => MusicSection.Boss,
+            _ => throw new FormatException($"{Name}: \"{letter}\" in \"{arrangement}\" is none of A, B, F, R, X"),
+        })];
 }
