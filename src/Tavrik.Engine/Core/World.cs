@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
@@ -28,6 +29,7 @@ public sealed partial class World
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         App = options.App ?? new ApplicationServices(Log, new DryRunProcessLauncher(Log), static () => true);
         Share = new ShareBridge(Log);
+        Ads = new HouseAdService(Log, options.AdDispatcher ?? new ManualAdDispatcher());
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
@@ -45,6 +47,9 @@ public sealed partial class World
     public ApplicationServices App { get; }
 
     public ShareBridge Share { get; }
+
+    /// <summary>The house ad service; without a dispatcher in the options nothing it starts ever completes.</summary>
+    public HouseAdService Ads { get; }
 
     public Scheduler Scheduler { get; }
 

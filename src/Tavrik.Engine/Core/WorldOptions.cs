@@ -1,4 +1,5 @@
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
@@ -14,6 +15,9 @@ public sealed record WorldOptions
 
     /// <summary>Operating-system services; when not given, URLs are only logged, never opened.</summary>
     public ApplicationServices? App { get; init; }
+
+    /// <summary>Completes the ad service's loads and events; when not given, ads never arrive.</summary>
+    public IAdDispatcher? AdDispatcher { get; init; }
 
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool RethrowComponentErrors { get; init; }
