@@ -64,6 +64,9 @@ public sealed class Popup_TweenUI : Component
             obj?.Transform.LocalScale = Vector3.Zero;
         }
 
+        // The body waits for the drops at nothing, rather than showing whole and then vanishing to grow.
+        popupScale?.Transform.LocalScale = Vector3.Zero;
+
         foreach (var obj in MoveObj)
         {
             Slide(tweens, obj, new Vector2(0f, DropHeight));

@@ -7,6 +7,7 @@ using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Tests.Fixtures;
@@ -27,6 +28,9 @@ public static class ClassValues
         CharacterSelectionPage.instance = null;
         CharacterSelectionPage.selectedCharNum = 0;
         ShareApp._instance = null;
+        AdManager.instance = null;
+        AdManager.myRewardType = AdManager.RewardType.Coins;
+        Popup_TweenUI._instance = null;
         LoadGameScript.levelName = "";
         GameEnums.currentLevelNumber = 1;
         GlobalAudioPlayer.audioPlayer = null;

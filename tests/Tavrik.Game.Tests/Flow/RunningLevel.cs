@@ -21,6 +21,7 @@ public sealed class RunningLevel
     {
         var store = PreferenceStore.InMemory();
         store.SetInt("firstTimeuser", 1);
+        Follows.All(store);
         Game = new GameFixture(store);
         DirectLaunch.Start(World, level, 0);
         Game.Host.StepUntil(() => World.Find("PauseBtn") is not null, 300, "the level to show its pause button");
