@@ -1,8 +1,8 @@
 using System.Globalization;
-using Tavrik.Engine.Platform;
-using Tavrik.Engine.Platform.Ads;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Menus;
+using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 
 namespace Tavrik.Content.Catalog;
 

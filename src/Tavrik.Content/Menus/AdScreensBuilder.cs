@@ -43,10 +43,12 @@ public static class AdScreensBuilder
         var banner = ui.Image("Banner", layer, UiAnchor.Top, new Vector2(0f, -size.Y * 0.5f), size, MenuStyle.Panel, "panel", 8f);
         banner.OutlineColor = MenuStyle.Gold;
         banner.OutlineWidth = 2f;
-        screens.bannerPicture = ui.Image("Picture", banner.Transform, UiAnchor.Left, new Vector2(48f, 0f), new Vector2(84f, 42f), UiColor.White, null, 6f);
-        screens.bannerHeadline = ui.Label("Headline", banner.Transform, UiAnchor.Left, new Vector2(190f, 0f), new Vector2(200f, 44f), "", 22f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
-        var mark = ui.Image("AdMark", banner.Transform, UiAnchor.TopRight, new Vector2(-16f, -10f), new Vector2(26f, 16f), MenuStyle.Gold, "panel", 4f);
-        ui.Label("Text", mark.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(26f, 16f), "AD", 12f, MenuStyle.Outline);
+        screens.bannerPicture = ui.Image("Picture", banner.Transform, UiAnchor.Left, new Vector2(46f, 0f), new Vector2(76f, 40f), UiColor.White, null, 6f);
+        var headline = ui.Label("Headline", banner.Transform, UiAnchor.Left, new Vector2(196f, 2f), new Vector2(212f, 40f), "", 17f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
+        headline.WordWrap = false;
+        screens.bannerHeadline = headline;
+        var mark = ui.Image("AdMark", banner.Transform, UiAnchor.BottomRight, new Vector2(-17f, 9f), new Vector2(24f, 14f), MenuStyle.Gold, "panel", 4f);
+        ui.Label("Text", mark.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(24f, 14f), "AD", 11f, MenuStyle.Outline);
         screens.banner = banner.GameObject;
         banner.GameObject.SetActive(false);
     }
@@ -67,8 +69,8 @@ public static class AdScreensBuilder
         var tagline = ui.Label("Tagline", frame.Transform, UiAnchor.Bottom, new Vector2(0f, 110f), new Vector2(1100f, 90f), "", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         tagline.WordWrap = true;
         screens.cardTagline = tagline;
-        var status = ui.Image("Status", card.Transform, UiAnchor.TopLeft, new Vector2(150f, -70f), new Vector2(220f, 70f), MenuStyle.Outline.WithAlpha(0.85f), "panel", 35f);
-        screens.cardStatus = ui.Label("Text", status.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(210f, 64f), "Ad", 38f, MenuStyle.Gold);
+        var status = ui.Image("Status", card.Transform, UiAnchor.TopLeft, new Vector2(200f, -70f), new Vector2(320f, 70f), MenuStyle.Outline.WithAlpha(0.85f), "panel", 35f);
+        screens.cardStatus = ui.Label("Text", status.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(300f, 64f), "Ad", 36f, MenuStyle.Gold);
 
         var bar = ui.Image("Progress", card.Transform, UiAnchor.Bottom, new Vector2(0f, 110f), new Vector2(1240f, 34f), MenuStyle.Outline, "panel", 17f);
         var fill = ui.Image("Fill", bar.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(1230f, 26f), MenuStyle.Gold, "panel", 13f);
