@@ -171,7 +171,7 @@ public sealed class LevelComplete : Component
 
         ads.adLoadingObj?.SetActive(true);
         ads.LoadRewardedAd();
-        ads.AfterAdWait(this, ShowRewardedAd, RewardedWait);
+        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
     }
 
     public void ShowRewardedAd()

@@ -121,7 +121,7 @@ public sealed class CharacterSelectionPage : Component
 
         ads.adLoadingObj?.SetActive(true);
         ads.LoadRewardedAd();
-        ads.AfterAdWait(this, ExecuteShowRewardedAdWithParams, RewardedWait);
+        ads.AfterAdWait(ExecuteShowRewardedAdWithParams, RewardedWait);
         currentRewardType = rewardType;
         currentCharacterIndex = characterIndex;
     }

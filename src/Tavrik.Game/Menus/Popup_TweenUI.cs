@@ -6,7 +6,7 @@ namespace Tavrik.Game.Menus;
 
 /// <summary>
 /// A popup's entrance: elements drop, rise, slide and pop in one after another. It runs on real time, since most
-/// popups hold the game clock; the faded elements come back in with the rest instead of staying invisible.
+/// popups hold the game clock; the faded elements fade back in instead of staying invisible.
 /// </summary>
 public sealed class Popup_TweenUI : Component
 {
@@ -69,10 +69,12 @@ public sealed class Popup_TweenUI : Component
 
         foreach (var obj in MoveObj)
         {
-            Slide(tweens, obj, new Vector2(0f, DropHeight));
+            if (Slide(tweens, obj, new Vector2(0f, DropHeight)))
+            {
+                _delay += MoveStep;
+            }
         }
 
-        _delay += MoveStep;
         if (popupScale is not null)
         {
             tweens.Scale(popupScale.Transform, Vector3.One, Seconds).SetFrom(Vector3.Zero).SetEase(Ease.Spring).SetDelay(_delay);
@@ -83,15 +85,16 @@ public sealed class Popup_TweenUI : Component
             if (obj is not null)
             {
                 tweens.Scale(obj.Transform, Vector3.One, Seconds).SetFrom(Vector3.Zero).SetEase(Ease.Spring).SetDelay(_delay);
+                _delay += NextStep;
             }
         }
 
-        _delay += NextStep;
+        // The faded elements (the shade) come back from the start, under everything else's entrance.
         foreach (var obj in AlphaObjs)
         {
             if (obj?.GetComponent<UiGraphic>() is { } graphic)
             {
-                tweens.Alpha(graphic, 1f, Seconds).SetFrom(0f).SetDelay(_delay);
+                tweens.Alpha(graphic, 1f, Seconds).SetFrom(0f);
             }
         }
 
@@ -131,17 +134,18 @@ public sealed class Popup_TweenUI : Component
     {
         foreach (var obj in objects)
         {
-            Slide(tweens, obj, offset);
+            if (Slide(tweens, obj, offset))
+            {
+                _delay += NextStep;
+            }
         }
-
-        _delay += NextStep;
     }
 
-    private void Slide(Tweener tweens, GameObject? obj, Vector2 offset)
+    private bool Slide(Tweener tweens, GameObject? obj, Vector2 offset)
     {
         if (obj?.GetComponent<RectTransform>() is not { } rect)
         {
-            return;
+            return false;
         }
 
         if (!_restingPlaces.TryGetValue(rect, out var rest))
@@ -150,6 +154,9 @@ public sealed class Popup_TweenUI : Component
             _restingPlaces[rect] = rest;
         }
 
+        // Off screen until its turn, rather than showing at rest and then jumping away.
+        rect.AnchoredPosition = rest + offset;
         tweens.Move(rect, rest, Seconds).SetFrom(rest + offset).SetEase(Ease.EaseOutCirc).SetDelay(_delay);
+        return true;
     }
 }

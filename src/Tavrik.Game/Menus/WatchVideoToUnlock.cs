@@ -61,7 +61,7 @@ public sealed class WatchVideoToUnlock : Component
 
         ads.adLoadingObj?.SetActive(true);
         ads.LoadRewardedAd();
-        ads.AfterAdWait(this, ShowRewardedAd, RewardedWait);
+        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
     }
 
     public void ShowRewardedAd()

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform.Ads;
@@ -58,7 +59,7 @@ public sealed class AdManager : Component
     public GameObject? adLoadingObj;
 
     private readonly MainThreadQueue _mainThread = new();
-    private ScheduledCall? _pendingInterstitial;
+    private Routine? _pendingInterstitial;
 
     /// <summary>Service callbacks waiting for the main thread.</summary>
     public int QueuedCallbacks => _mainThread.Count;
@@ -86,10 +87,22 @@ public sealed class AdManager : Component
 
     /// <summary>
     /// A wait before an ad step, on game time as the callers ask; while the clock is held (a popup over a level) game
-    /// time stands still, so the wait runs on real time instead, or the loading overlay would never go.
+    /// time stands still, so the wait counts real time then, or the loading overlay would never go. The ad manager
+    /// runs the wait, so it ends even when the caller's page was left meanwhile.
     /// </summary>
-    public ScheduledCall AfterAdWait(Component owner, Action action, float seconds) =>
-        Time.IsHeld ? World.Scheduler.ScheduleRealtime(owner, action, seconds) : World.Scheduler.Schedule(owner, action, seconds, -1f);
+    public Routine AfterAdWait(Action action, float seconds) => StartCoroutine(AdWait(action, seconds));
+
+    private IEnumerator AdWait(Action action, float seconds)
+    {
+        var left = seconds;
+        while (left > 0f)
+        {
+            yield return null;
+            left -= Time.IsHeld ? Time.UnscaledDeltaTime : Time.FrameDeltaTime;
+        }
+
+        action();
+    }
 
     public void ShowBanner() => bannerView?.Show();
 
@@ -116,19 +129,19 @@ public sealed class AdManager : Component
         }
 
         // A second request while the first waits would only fail to show the same ad twice.
-        if (_pendingInterstitial is { IsCancelled: false })
+        if (_pendingInterstitial is { IsFinished: false })
         {
             return;
         }
 
         Log.Info("Showing interstitial ad.");
         adLoadingObj?.SetActive(true);
-        _pendingInterstitial = AfterAdWait(this, ShowInterstitialWithDelay, InterstitialDelay);
+        _pendingInterstitial = AfterAdWait(ShowInterstitialWithDelay, InterstitialDelay);
     }
 
     public void ShowInterstitialWithDelay()
     {
-        _pendingInterstitial?.Cancel();
+        StopCoroutine(_pendingInterstitial);
         _pendingInterstitial = null;
         adLoadingObj?.SetActive(false);
         interstitial?.Show();
