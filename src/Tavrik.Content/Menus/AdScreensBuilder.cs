@@ -61,7 +61,7 @@ public static class AdScreensBuilder
         var frame = ui.Panel("Frame", card.Transform, new Vector2(0f, 60f), new Vector2(1240f, 820f));
         var picture = ui.Image("Picture", frame.Transform, UiAnchor.Top, new Vector2(0f, -300f), new Vector2(1100f, 520f), UiColor.White, null, 22f);
         picture.RaycastTarget = true;
-        picture.GameObject.AddComponent<UiButton>().OnClick += screens.CardClicked;
+        picture.GameObject.AddComponent<AdCardPicture>().screens = screens;
         screens.cardPicture = picture;
         var portrait = ui.Image("Portrait", frame.Transform, UiAnchor.Top, new Vector2(0f, -300f), new Vector2(480f, 480f), UiColor.White, null);
         screens.cardPortrait = portrait;

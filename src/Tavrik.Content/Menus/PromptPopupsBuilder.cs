@@ -59,7 +59,7 @@ public static class PromptPopupsBuilder
         var (popup, shade, panel) = Frame(ui, overlays, "SharePopup");
         var share = popup.AddComponent<SharePopup>();
         var title = Title(ui, popup, "SHARE THE FIGHT");
-        var body = Body(ui, panel, "Tell your friends about Tavrik: the share text goes to your clipboard.");
+        var body = Body(ui, panel, "Tell your friends about Tavrik: the share text goes to your clipboard.", 10f);
         var (yes, no) = Answers(ui, panel, "SHARE", share.YesBtnClicked, "NO", share.NoBtnClicked);
         Finish(popup, shade, panel, title, body, yes, no);
         return popup;
@@ -70,7 +70,7 @@ public static class PromptPopupsBuilder
         var (popup, shade, panel) = Frame(ui, overlays, "SocialMediaPanel");
         var social = popup.AddComponent<SocialMedia>();
         var title = Title(ui, popup, "FOLLOW US");
-        var body = Body(ui, panel, "Follow Tavrik and earn 2000 coins for each.");
+        var body = Body(ui, panel, "Follow Tavrik and earn 2000 coins for each.", 70f);
         social.fbButton = Service(ui, panel, "FacebookBtn", -1, "icon_facebook", UiColor.FromHex("#3B5998"), social.Facebook);
         social.instaButton = Service(ui, panel, "InstagramBtn", 0, "icon_instagram", UiColor.FromHex("#C13584"), social.Instagram);
         social.youtubeButton = Service(ui, panel, "YoutubeBtn", 1, "icon_youtube", UiColor.FromHex("#E52D27"), social.Youtube);
@@ -99,9 +99,9 @@ public static class PromptPopupsBuilder
         return title;
     }
 
-    private static UiText Body(MenuWidgets ui, UiImage panel, string text)
+    private static UiText Body(MenuWidgets ui, UiImage panel, string text, float y = -40f)
     {
-        var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, -40f), new Vector2(860f, 110f), text, MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
+        var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, y), new Vector2(860f, 110f), text, MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         body.WordWrap = true;
         return body;
     }

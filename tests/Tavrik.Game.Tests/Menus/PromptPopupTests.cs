@@ -68,7 +68,7 @@ public sealed class PromptPopupTests
         game.Game.RunSeconds(1f);
         game.Game.Click("YesBtn");
         Assert.Equal(
-            "Hey, guess what? I've found this amazing Tavrik-Fighting Game that's totally addictive! With its immersive gameplay and epic showdowns, it's the ultimate gaming experience.Download the game @ "
+            game.World.App.ProductName + "\n" + "Hey, guess what? I've found this amazing Tavrik-Fighting Game that's totally addictive! With its immersive gameplay and epic showdowns, it's the ultimate gaming experience.Download the game @ "
             + StorePage,
             clipboard);
         Assert.Equal(1, game.Lines.Count("sharing pop up"));
