@@ -35,9 +35,9 @@ public static class PopupBuilder
     {
         var popup = ui.Stretch("NoWifiPanel", root);
         popup.AddComponent<GameClockHold>();
-        ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
+        var shade = ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("NoWifi", popup.Transform, Vector2.Zero, new Vector2(1000f, 560f));
-        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);
+        var title = ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);
         var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(880f, 180f),
             "The game needs an internet connection. Please connect and start it again.", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         body.WordWrap = true;
@@ -45,6 +45,7 @@ public static class PopupBuilder
 
         // OK quits, so it is no way back.
         MenuWidgets.Navigation(popup).FirstChoices.Add(okay);
+        PromptPopupsBuilder.AddEntrance(popup, shade, panel, title, body);
         popup.SetActive(false);
         return popup;
     }
