@@ -29,7 +29,7 @@ public sealed partial class World
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         App = options.App ?? new ApplicationServices(Log, new DryRunProcessLauncher(Log), static () => true);
         Share = new ShareBridge(Log);
-        Ads = new HouseAdService(Log, options.AdDispatcher ?? new ManualAdDispatcher());
+        Ads = new HouseAdService(Log, options.AdDispatcher ?? new NullAdDispatcher());
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);

@@ -61,11 +61,6 @@ public sealed class AdManager : Component
     private readonly MainThreadQueue _mainThread = new();
     private Routine? _pendingInterstitial;
 
-    /// <summary>Service callbacks waiting for the main thread.</summary>
-    public int QueuedCallbacks => _mainThread.Count;
-
-    public static RewardType GetRewardTypeFromAd() => myRewardType;
-
     protected override void Awake()
     {
         instance = this;

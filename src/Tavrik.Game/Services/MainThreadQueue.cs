@@ -7,8 +7,6 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _work = new();
 
-    public int Count => _work.Count;
-
     public void Post(Action action) => _work.Enqueue(action);
 
     /// <summary>Runs what was posted before this call; work posted meanwhile waits for the next frame.</summary>

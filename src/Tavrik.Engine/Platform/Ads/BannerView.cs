@@ -55,10 +55,4 @@ public sealed class BannerView(HouseAdService service, string adUnitId, AdSize s
         IsVisible = false;
         Service.Presenter?.HideBanner();
     }
-
-    public void Destroy()
-    {
-        Hide();
-        _loaded = false;
-    }
 }

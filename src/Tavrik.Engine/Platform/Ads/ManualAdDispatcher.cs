@@ -1,9 +1,6 @@
 namespace Tavrik.Engine.Platform.Ads;
 
-/// <summary>
-/// Completes only when told to: tests advance its clock; a world that was given no dispatcher never hears back,
-/// so headless runs stay deterministic.
-/// </summary>
+/// <summary>Completes only when told to: tests move its clock on, so ads arrive exactly when a test says.</summary>
 public sealed class ManualAdDispatcher : IAdDispatcher
 {
     private readonly Lock _gate = new();
