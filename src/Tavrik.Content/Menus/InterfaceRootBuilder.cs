@@ -75,9 +75,14 @@ public static class InterfaceRootBuilder
         CoinCounterBuilder.Build(ui, root.Transform, menu);
         InLevelUiBuilder.Build(ui, root.Transform, menu);
         FirstRunHintBuilder.BuildSteps(ui, menu.hud!.Transform, hint);
-        PopupBuilder.BuildExitPopup(ui, overlays.Transform, root.AddComponent<BackKeyHandler>());
+        var backKey = root.AddComponent<BackKeyHandler>();
+        PopupBuilder.BuildExitPopup(ui, overlays.Transform, backKey);
         menu.noWifiPanel = PopupBuilder.BuildNoWifiPanel(ui, overlays.Transform, menu);
-        share.toast = PopupBuilder.BuildToast(ui, overlays.Transform, "Share text copied to the clipboard");
+        var ads = AdScreensBuilder.AddManager(root);
+        ads.exitPopup = backKey.exitPopup;
+        PromptPopupsBuilder.Build(ui, overlays.Transform, ads);
+        AdScreensBuilder.BuildLayer(ui, overlays.Transform, ads);
+        share.toast = PopupBuilder.BuildToast(ui, overlays.Transform, "Copied to clipboard: share it anywhere");
         PopupBuilder.BuildSaveProblemNotice(ui, overlays.Transform);
         return root;
     }

@@ -18,18 +18,19 @@ public static class PopupBuilder
         var popup = ui.Stretch("ExitPopup", root);
         var exit = popup.AddComponent<ExitPopup>();
         popup.AddComponent<GameClockHold>();
-        ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
+        var shade = ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("ExitPanel", popup.Transform, Vector2.Zero, new Vector2(900f, 520f));
-        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(820f, 100f), "QUIT GAME?", MenuStyle.HeadingSize, MenuStyle.Gold);
-        ui.Label("Question", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(820f, 80f), "Do you really want to leave?", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
+        var title = ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(820f, 100f), "QUIT GAME?", MenuStyle.HeadingSize, MenuStyle.Gold);
+        var question = ui.Label("Question", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(820f, 80f), "Do you really want to leave?", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         var size = new Vector2(320f, 120f);
-        ui.Button("YesBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-190f, 100f), size, MenuStyle.Red, MenuStyle.RedDark, "YES", exit.YesBtnClicked, "icon_exit");
+        var yes = ui.Button("YesBtn", panel.Transform, UiAnchor.Bottom, new Vector2(-190f, 100f), size, MenuStyle.Red, MenuStyle.RedDark, "YES", exit.YesBtnClicked, "icon_exit");
         var no = ui.Button("NoBtn", panel.Transform, UiAnchor.Bottom, new Vector2(190f, 100f), size, MenuStyle.Green, MenuStyle.GreenDark, "NO", exit.NoBtnClicked, "icon_close");
 
         // Staying is the safe answer, and backing out of the question means staying.
         var navigation = MenuWidgets.Navigation(popup);
         navigation.FirstChoices.Add(no);
         navigation.BackButton = no;
+        PromptPopupsBuilder.AddEntrance(popup, shade, panel, title, question, yes, no);
         popup.SetActive(false);
         backKey.exitPopup = popup;
     }
@@ -38,9 +39,9 @@ public static class PopupBuilder
     {
         var popup = ui.Stretch("NoWifiPanel", root);
         popup.AddComponent<GameClockHold>();
-        ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
+        var shade = ui.Backdrop("Shade", popup.Transform, MenuStyle.Shade, MenuStyle.Shade);
         var panel = ui.Panel("NoWifi", popup.Transform, Vector2.Zero, new Vector2(1000f, 560f));
-        ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);
+        var title = ui.Label("Title", panel.Transform, UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 100f), "NO INTERNET", MenuStyle.HeadingSize, MenuStyle.Gold);
         var body = ui.Label("Body", panel.Transform, UiAnchor.Center, new Vector2(0f, 20f), new Vector2(880f, 180f),
             "The game needs an internet connection. Please connect and start it again.", MenuStyle.BodySize, MenuStyle.TextDim, bold: false);
         body.WordWrap = true;
@@ -48,6 +49,7 @@ public static class PopupBuilder
 
         // OK quits, so it is no way back.
         MenuWidgets.Navigation(popup).FirstChoices.Add(okay);
+        PromptPopupsBuilder.AddEntrance(popup, shade, panel, title, body);
         popup.SetActive(false);
         return popup;
     }

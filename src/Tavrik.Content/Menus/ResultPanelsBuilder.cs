@@ -3,6 +3,7 @@ using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
 
@@ -23,10 +24,13 @@ public static class ResultPanelsBuilder
         ribbon.OutlineColor = MenuStyle.Outline;
         ribbon.OutlineWidth = 5f;
         ui.Label("Title", ribbon.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(800f, 130f), "LEVEL COMPLETE", 74f, MenuStyle.Gold);
+        var entrance = panelRoot.AddComponent<Popup_TweenUI>();
+        entrance.popupScale = ribbon.GameObject;
         for (var i = -1; i <= 1; i++)
         {
             var size = i == 0 ? 150f : 115f;
-            ui.Image("Star", panel.Transform, UiAnchor.Top, new Vector2(i * 150f, -160f - (i == 0 ? 10f : 0f)), new Vector2(size, size), MenuStyle.Gold, "icon_star");
+            var star = ui.Image("Star", panel.Transform, UiAnchor.Top, new Vector2(i * 150f, -160f - (i == 0 ? 10f : 0f)), new Vector2(size, size), MenuStyle.Gold, "icon_star");
+            entrance.ScaleObj.Add(star.GameObject);
         }
 
         complete.scoreText = Row(ui, panel.Transform, 0, "SCORE");
@@ -42,10 +46,8 @@ public static class ResultPanelsBuilder
         var navigation = MenuWidgets.Navigation(panelRoot);
         navigation.FirstChoices.Add(next);
         navigation.BackButton = home;
-        // Shown but closed until a rewarded-video service exists.
-        var video = ui.Button("WatchVideoBtn", panel.Transform, UiAnchor.TopRight, new Vector2(-120f, -170f), new Vector2(190f, 90f),
+        ui.Button("WatchVideoBtn", panel.Transform, UiAnchor.TopRight, new Vector2(-120f, -170f), new Vector2(190f, 90f),
             MenuStyle.Purple, MenuStyle.PanelLight, "+500", complete.WatchVideoBtn, "icon_video", 40f);
-        video.Interactable = false;
         panelRoot.SetActive(false);
         return complete;
     }

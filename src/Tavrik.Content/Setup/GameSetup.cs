@@ -1,4 +1,5 @@
 using Tavrik.Content.Audio;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
@@ -26,6 +27,7 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameEnums.Bind(world.Prefs, world.Log);
+        world.Ads.Settings = AdSettings.Default.ToServiceSettings(world.Log);
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
         var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);

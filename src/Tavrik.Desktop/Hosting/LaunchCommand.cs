@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tavrik.Engine.Platform.Ads;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -74,6 +75,12 @@ internal static class LaunchCommand
         replay.AcceptLegalFilePathsOnly();
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every sound and music loop as a WAV file into DIR, then quit", HelpName = "DIR" };
         exportSounds.AcceptLegalFilePathsOnly();
+        var ads = new Option<AdNetworkCondition?>("--ads")
+        {
+            Description = "How the house ads' pretend network behaves: online, offline, flaky or slow (default: the game's setting)",
+            HelpName = "online|offline|flaky|slow",
+            CustomParser = AdCondition,
+        };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play (headless: prints one JSON line per level; exit 1 if one is not cleared)" };
         var levels = new Option<(int From, int To)?>("--levels")
         {
@@ -92,7 +99,7 @@ internal static class LaunchCommand
 
         var root = new RootCommand("Tavrik Fighting Game")
         {
-            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page,
+            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page, ads,
             analyticsReport, notifications,
         };
         root.Validators.Add(command =>
@@ -122,8 +129,22 @@ internal static class LaunchCommand
             Levels = parse.GetValue(levels),
             AnalyticsReport = parse.GetValue(analyticsReport),
             Notifications = parse.GetValue(notifications),
+            Ads = parse.GetValue(ads),
         }));
         return root;
+    }
+
+    /// <summary>Reads a network condition by name, or records a plain error.</summary>
+    private static AdNetworkCondition? AdCondition(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (Enum.TryParse<AdNetworkCondition>(text, ignoreCase: true, out var condition) && Enum.IsDefined(condition) && !char.IsDigit(text.FirstOrDefault()))
+        {
+            return condition;
+        }
+
+        result.AddError($"--ads needs online, offline, flaky or slow, not \"{text}\"");
+        return null;
     }
 
     /// <summary>Reads "A-B" or "N" with levels from 1 to 55, or records a plain error.</summary>

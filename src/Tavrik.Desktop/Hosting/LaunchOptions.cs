@@ -1,3 +1,5 @@
+using Tavrik.Engine.Platform.Ads;
+
 namespace Tavrik.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -43,6 +45,9 @@ internal sealed record LaunchOptions
 
     /// <summary>The first and last level of an autoplay run.</summary>
     public (int From, int To)? Levels { get; init; }
+
+    /// <summary>Overrides the ads' authored network condition.</summary>
+    public AdNetworkCondition? Ads { get; init; }
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);

@@ -8,6 +8,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Flow;
@@ -95,7 +96,11 @@ internal static class Launcher
 
             // Only a player at a window gets browsers opened; headless runs just log the address.
             App = options.Headless ? null : new ApplicationServices(log),
+
+            // Ads arrive only at a window; headless runs and the bot must not wait on them.
+            AdDispatcher = options.Headless || options.Autoplay ? null : new ThreadPoolAdDispatcher(),
         });
+        world.Ads.ConditionOverride = options.Ads;
         int result;
         using (options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null)
         {

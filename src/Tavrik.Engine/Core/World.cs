@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
@@ -31,6 +32,7 @@ public sealed partial class World
         Analytics = options.Analytics ?? new MemoryAnalyticsService();
         Notifications = options.Notifications ?? LocalNotificationService.InMemory();
         _systems.Add(Notifications);
+        Ads = new HouseAdService(Log, options.AdDispatcher ?? new NullAdDispatcher());
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
@@ -52,6 +54,9 @@ public sealed partial class World
     public IAnalyticsService Analytics { get; }
 
     public LocalNotificationService Notifications { get; }
+
+    /// <summary>The house ad service; without a dispatcher in the options nothing it starts ever completes.</summary>
+    public HouseAdService Ads { get; }
 
     public Scheduler Scheduler { get; }
 

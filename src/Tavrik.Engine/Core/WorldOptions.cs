@@ -1,4 +1,5 @@
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
@@ -20,6 +21,9 @@ public sealed record WorldOptions
 
     /// <summary>The local-notification service; an in-memory one when not given.</summary>
     public LocalNotificationService? Notifications { get; init; }
+
+    /// <summary>Completes the ad service's loads and events; when not given, ads never arrive.</summary>
+    public IAdDispatcher? AdDispatcher { get; init; }
 
     /// <summary>Tests set this so a failing component fails the test instead of only logging.</summary>
     public bool RethrowComponentErrors { get; init; }

@@ -16,8 +16,10 @@ public sealed class ShareBridge(Log log)
             return false;
         }
 
-        ClipboardWriter(text);
-        LastSharedText = text;
+        // The subject heads the text, as a share sheet's target would show both.
+        var shared = subject + "\n" + text;
+        ClipboardWriter(shared);
+        LastSharedText = shared;
         log.Info($"share text for \"{subject}\" copied to the clipboard");
         return true;
     }

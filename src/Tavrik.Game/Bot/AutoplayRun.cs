@@ -1,6 +1,7 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Bot;
 
@@ -57,6 +58,12 @@ public static class AutoplayRun
         {
             world.Log.Error($"autoplay: a level's time limit must be above 0 seconds, not {levelSecondsLimit}");
             return null;
+        }
+
+        // The bot plays levels, not the ads and prompts between them; without the ad manager every ad step is skipped.
+        if (withBot && AdManager.instance.IsAlive())
+        {
+            world.Destroy(AdManager.instance);
         }
 
         using (world.BeginBuild())

@@ -13,6 +13,9 @@ public sealed class LevelComplete : Component
     public const int HealthBonus = 100;
     public const string ThemeSoundName = "ThemeSound";
 
+    /// <summary>Seconds the rewarded video has to load before it is asked to show.</summary>
+    public const float RewardedWait = 5f;
+
     /// <summary>The last theme index; its fifth level has no theme after it.</summary>
     public const int LastThemeIndex = LevelNumbering.ThemeCount - 1;
 
@@ -65,6 +68,23 @@ public sealed class LevelComplete : Component
         AssignScore();
         UnlockNextLevel();
         Payouts++;
+        ShowBreakAds();
+    }
+
+    /// <summary>From the second level on: an interstitial, then whichever prompts belong to this level.</summary>
+    private static void ShowBreakAds()
+    {
+        var ads = AdManager.instance;
+        var level = LevelSelection.currentLevelNumber;
+        if (!ads.IsAlive() || level < 2)
+        {
+            return;
+        }
+
+        ads.ShowInterstitial();
+        ads.ShowSocialMediaPanel(level);
+        ads.ShowRatePopup(level);
+        ads.ShowSharePopup(level);
     }
 
     public void AssignScore()
@@ -145,8 +165,29 @@ public sealed class LevelComplete : Component
 
     public void NextBtnClicked() => RetryBtnClicked();
 
-    /// <summary>Extra coins for a rewarded video; the game has no video service yet, so the offer stays closed.</summary>
-    public void WatchVideoBtn() => Log.Info("extra coins: no rewarded video service");
+    /// <summary>Extra coins for a rewarded video: load one, and ask for it once it has had time to arrive.</summary>
+    public void WatchVideoBtn()
+    {
+        var ads = AdManager.instance;
+        if (!ads.IsAlive())
+        {
+            return;
+        }
+
+        ads.adLoadingObj?.SetActive(true);
+        ads.LoadRewardedAd();
+        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
+    }
+
+    public void ShowRewardedAd()
+    {
+        var ads = AdManager.instance;
+        if (ads.IsAlive())
+        {
+            ads.adLoadingObj?.SetActive(false);
+            ads.ShowRewardedAd(AdManager.RewardType.Coins);
+        }
+    }
 
     private int Pick(List<int> candidates) => candidates.Count == 0 ? 0 : candidates[World.Random.Range(0, candidates.Count)];
 

@@ -10,6 +10,8 @@ namespace Tavrik.Game.Flow;
 /// </summary>
 public sealed class LevelFail : Component
 {
+    private bool _adShown;
+
     protected override void OnEnable()
     {
         var menu = MenuManager.instance;
@@ -24,5 +26,19 @@ public sealed class LevelFail : Component
         {
             FirebaseInit.instance.LevelFailEvent(LevelSelection.currentLevelNumber);
         }
+
+        ShowAd();
+    }
+
+    /// <summary>One interstitial per run for failing, on the panel's first showing.</summary>
+    public void ShowAd()
+    {
+        if (_adShown || !AdManager.instance.IsAlive())
+        {
+            return;
+        }
+
+        _adShown = true;
+        AdManager.instance.ShowInterstitial();
     }
 }

@@ -4,6 +4,8 @@ using Tavrik.Engine.UI;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 
+using Tavrik.Game.Services;
+
 namespace Tavrik.Game.Flow;
 
 /// <summary>The level page: the chosen theme's five levels as completed, current or locked, and the launch.</summary>
@@ -32,7 +34,14 @@ public sealed class LevelSelection : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable() => EnableCurrentThemeLevels();
+    protected override void OnEnable()
+    {
+        EnableCurrentThemeLevels();
+        if (AdManager.instance.IsAlive())
+        {
+            AdManager.instance.ShowInterstitial();
+        }
+    }
 
     public void EnableCurrentThemeLevels()
     {

@@ -2,20 +2,34 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Flow;
 
 /// <summary>The pause page: silences the game and offers Resume, Retry, Home and more games; it holds the clock while shown.</summary>
 public sealed class PauseScript : Component
 {
-    protected override void OnEnable() => AudioSystem.Of(World).MasterVolume = 0f;
+    protected override void OnEnable()
+    {
+        if (AdManager.instance.IsAlive())
+        {
+            AdManager.instance.LoadInterstitialAd();
+        }
+
+        AudioSystem.Of(World).MasterVolume = 0f;
+    }
 
     protected override void OnDisable() => AudioSystem.Of(World).MasterVolume = GameEnums.Sound == 1 ? 1f : 0f;
 
-    public void ResumeBtnClicked() => GameObject.SetActive(false);
+    public void ResumeBtnClicked()
+    {
+        ShowInterstitial();
+        GameObject.SetActive(false);
+    }
 
     public void RetryBtnClicked()
     {
+        ShowInterstitial();
         if (LevelSelection.instance.IsAlive())
         {
             LevelSelection.instance.LoadLevelNow();
@@ -24,6 +38,7 @@ public sealed class PauseScript : Component
 
     public void HomeBtnClicked()
     {
+        ShowInterstitial();
         var menu = MenuManager.instance;
         if (menu.IsAlive())
         {
@@ -41,6 +56,14 @@ public sealed class PauseScript : Component
         }
 
         GameObject.SetActive(false);
+    }
+
+    private static void ShowInterstitial()
+    {
+        if (AdManager.instance.IsAlive())
+        {
+            AdManager.instance.ShowInterstitial();
+        }
     }
 
     public void MoreGamesBtnClicked()

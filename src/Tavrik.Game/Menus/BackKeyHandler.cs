@@ -1,6 +1,7 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Input;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Menus;
 
@@ -16,6 +17,13 @@ public sealed class BackKeyHandler : Component
     {
         if (!BackKey.WasPressed(World.Input))
         {
+            return;
+        }
+
+        // A full-screen ad is on top of everything: back skips or closes it, once it may be closed.
+        if (World.Ads.Presenter is AdScreens { IsShowing: true })
+        {
+            UiNavigator.Of(World).TryGoBack();
             return;
         }
 

@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Ambient;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Menus;
 
@@ -62,6 +63,13 @@ public sealed class CharacterSelectionPage : Component
 
     public const int char4RequiredViews = 5;
 
+    /// <summary>Seconds the rewarded video has to load when asked for through the page.</summary>
+    public const float RewardedWait = 2f;
+
+    public AdManager.RewardType currentRewardType;
+
+    public int currentCharacterIndex;
+
     protected override void Awake() => instance = this;
 
     protected override void OnEnable()
@@ -92,6 +100,43 @@ public sealed class CharacterSelectionPage : Component
         buyBtn?.SetActive(!unlocked);
         lockObj?.SetActive(!unlocked);
         ShowCharacterCost();
+
+        // A hero bought with coins needs no more videos.
+        UpdateWatchVideoButtons();
+    }
+
+    public void WatchVideoToUnlockCharacter(int charIndex)
+    {
+        AdManager.myRewardType = AdManager.RewardType.UnlockCharacterByRewardedVideo;
+        ShowRewardedAd(AdManager.RewardType.UnlockCharacterByRewardedVideo, charIndex);
+    }
+
+    public void ShowRewardedAd(AdManager.RewardType rewardType, int characterIndex)
+    {
+        var ads = AdManager.instance;
+        if (!ads.IsAlive())
+        {
+            return;
+        }
+
+        ads.adLoadingObj?.SetActive(true);
+        ads.LoadRewardedAd();
+        ads.AfterAdWait(ExecuteShowRewardedAdWithParams, RewardedWait);
+        currentRewardType = rewardType;
+        currentCharacterIndex = characterIndex;
+    }
+
+    public void ExecuteShowRewardedAdWithParams()
+    {
+        var ads = AdManager.instance;
+        if (!ads.IsAlive())
+        {
+            return;
+        }
+
+        ads.adLoadingObj?.SetActive(false);
+        Log.Info("CurrentRewardType::" + currentRewardType);
+        ads.ShowRewardedAd(currentRewardType, currentCharacterIndex);
     }
 
     public void NextBtn()
@@ -169,7 +214,8 @@ public sealed class CharacterSelectionPage : Component
 
     public void UpdateWatchVideoCounter(int characterIndex, int currentViews, int requiredViews)
     {
-        var selected = UiEventSystem.Of(World).Selected;
+        // A mouse click selects nothing, so the pressed watch-video button is the better guide.
+        var selected = currentWatchVideoObj.IsAlive() ? currentWatchVideoObj : UiEventSystem.Of(World).Selected;
         var counter = selected?.Transform.Find("VideoCounter")?.GameObject.GetComponent<UiText>();
         if (counter is not null)
         {

@@ -4,6 +4,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Menus;
 
@@ -92,7 +93,8 @@ public sealed class MenuManager : Component
         }
 
         _nextNetworkCheck = Time.RealTime + NetworkCheckSeconds;
-        if (!World.App.IsInternetReachable)
+        var reachable = AdManager.instance.IsAlive() ? AdManager.instance.isWifi_OR_Data_Availble() : World.App.IsInternetReachable;
+        if (!reachable)
         {
             noWifiPanel?.SetActive(true);
             wifiPanelShown = true;
@@ -141,8 +143,20 @@ public sealed class MenuManager : Component
                 break;
             case "SettingsBtn":
                 EnablePages(SettingsPage);
+                if (AdManager.instance.IsAlive())
+                {
+                    AdManager.instance.LoadInterstitialAd();
+                }
+
                 break;
             case "Settings_BackBtn":
+                EnablePages(MainMenuPage);
+                if (AdManager.instance.IsAlive())
+                {
+                    AdManager.instance.ShowInterstitial();
+                }
+
+                break;
             case "CharacterSelection_BackBtn":
                 EnablePages(MainMenuPage);
                 break;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Progress;
+using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Menus;
 
@@ -42,11 +43,34 @@ public sealed class WatchVideoToUnlock : Component
         }
     }
 
+    /// <summary>Seconds the rewarded video has to load before it is asked to show.</summary>
+    public const float RewardedWait = 5f;
+
     public void OnWatchVideoButtonClick()
     {
         if (CharacterSelectionPage.instance.IsAlive())
         {
             CharacterSelectionPage.instance.currentWatchVideoObj = GameObject;
+        }
+
+        var ads = AdManager.instance;
+        if (!ads.IsAlive())
+        {
+            return;
+        }
+
+        ads.adLoadingObj?.SetActive(true);
+        ads.LoadRewardedAd();
+        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
+    }
+
+    public void ShowRewardedAd()
+    {
+        var ads = AdManager.instance;
+        if (ads.IsAlive())
+        {
+            ads.adLoadingObj?.SetActive(false);
+            ads.ShowRewardedAd(AdManager.RewardType.UnlockCharacterByRewardedVideo);
         }
     }
 

@@ -2,6 +2,8 @@ using System.Collections;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 
+using Tavrik.Game.Services;
+
 namespace Tavrik.Game.UI;
 
 /// <summary>Darkens or clears the whole picture; while dark after a fade-out it shows the level's result.</summary>
@@ -41,6 +43,11 @@ public sealed class UIFader : Component
                 break;
             case FADE.FadeOut:
                 StartCoroutine(FadeRoutine(img, 0f, 1f, fadeDuration, StartDelay));
+                if (AdManager.instance.IsAlive())
+                {
+                    AdManager.instance.LoadInterstitialAd();
+                }
+
                 if (lcText is not null)
                 {
                     if (lcText.GetComponent<UiText>() is { } caption)

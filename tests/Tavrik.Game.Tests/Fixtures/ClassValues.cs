@@ -28,6 +28,9 @@ public static class ClassValues
         CharacterSelectionPage.instance = null;
         CharacterSelectionPage.selectedCharNum = 0;
         ShareApp._instance = null;
+        AdManager.instance = null;
+        AdManager.myRewardType = AdManager.RewardType.Coins;
+        Popup_TweenUI._instance = null;
         LoadGameScript.levelName = "";
         GameEnums.currentLevelNumber = 1;
         GlobalAudioPlayer.audioPlayer = null;

@@ -2,6 +2,7 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
@@ -12,7 +13,8 @@ namespace Tavrik.Game.Tests.Fixtures;
 public sealed class GameFixture
 {
     /// <param name="newPlayerHints">Leave the first-run hints unread, so they stop the first level as for a new player.</param>
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null)
+    /// <param name="ads">Completes the house ads' loads and events when the test says; without it no ad ever arrives.</param>
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null, IAdDispatcher? ads = null, ILogSink? logSink = null)
     {
         ClassValues.Reset();
         prefs ??= PreferenceStore.InMemory();
@@ -22,7 +24,7 @@ public sealed class GameFixture
         }
 
         Log = new MemoryLogSink();
-        var log = new Log(Log);
+        var log = new Log(logSink ?? Log);
         Launcher = new RecordingLauncher();
         World = new World(new WorldOptions
         {
@@ -32,6 +34,7 @@ public sealed class GameFixture
             App = new ApplicationServices(log, Launcher, internet ?? (() => true)),
             Analytics = analytics,
             RethrowComponentErrors = true,
+            AdDispatcher = ads,
         });
         GameSetup.Install(World);
         World.Scenes.LoadSceneNow(GameSetup.FirstScene);

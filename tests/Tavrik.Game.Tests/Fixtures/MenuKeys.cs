@@ -13,6 +13,7 @@ public sealed class MenuKeys
     public MenuKeys()
     {
         Store.SetInt("firstTimeuser", 1);
+        Follows.All(Store);
         Game = new GameFixture(Store);
     }
 

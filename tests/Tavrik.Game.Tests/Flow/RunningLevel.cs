@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
@@ -17,11 +18,12 @@ public sealed class RunningLevel
     /// <summary>The screens that stop or cover the fight, in the order the view lists them.</summary>
     private static readonly string[] Overlays = ["PausePage", "ControlsHelp", "GameOver", "LevelCompletePanel", "LoadingPage", "ExitPopup"];
 
-    public RunningLevel(int level = 2)
+    public RunningLevel(int level = 2, IAdDispatcher? ads = null)
     {
         var store = PreferenceStore.InMemory();
         store.SetInt("firstTimeuser", 1);
-        Game = new GameFixture(store);
+        Follows.All(store);
+        Game = new GameFixture(store, ads: ads);
         DirectLaunch.Start(World, level, 0);
         Game.Host.StepUntil(() => World.Find("PauseBtn") is not null, 300, "the level to show its pause button");
     }

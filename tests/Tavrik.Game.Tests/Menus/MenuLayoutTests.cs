@@ -43,11 +43,13 @@ public sealed class MenuLayoutTests
         }
 
         menu.DisableAllPages();
-        foreach (var popup in new[] { "LevelCompletePanel", "LevelFailPanel", "ExitPopup" })
+        foreach (var popup in new[] { "LevelCompletePanel", "LevelFailPanel", "ExitPopup", "RatePopup", "SharePopup", "SocialMediaPanel" })
         {
             var shown = (canvas.Transform.Find(popup) ?? canvas.Transform.Find(InterfaceRootBuilder.OverlaysName)!.Find(popup))!.GameObject;
             shown.SetActive(true);
-            game.Host.RunFrames(1);
+
+            // Where the entrance leaves everything, not where it starts.
+            game.RunSeconds(1f);
             AssertFits(LayerOf(shown), popup);
             shown.SetActive(false);
         }

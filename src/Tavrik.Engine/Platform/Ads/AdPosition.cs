@@ -1,0 +1,7 @@
+namespace Tavrik.Engine.Platform.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}
