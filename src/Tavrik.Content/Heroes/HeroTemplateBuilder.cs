@@ -7,6 +7,7 @@ using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Effects;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Content.Heroes;
@@ -53,6 +54,10 @@ public static class HeroTemplateBuilder
         bridge.DustEffectLand = EffectTemplates.DustLand;
         bridge.DustEffectJump = EffectTemplates.DustJump;
         combat.weaponBone = model.Transform.FindDeep(HeroBones.WeaponBone);
+        model.AddComponent<PowerupEffectController>().slots =
+            PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
+        var growth = root.AddComponent<ScalePlayer>();
+        tuning.Growth?.ApplyTo(growth);
         return root;
     }
 

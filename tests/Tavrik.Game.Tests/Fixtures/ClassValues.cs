@@ -35,6 +35,7 @@ public static class ClassValues
         HealthSystem.ResetForTests();
         InputManager.ResetClassValues();
         PlayerCombat.ResetForTests();
+        ScalePlayer.ResetForTests();
         PlayerSpawnPoint.ResetForTests();
         EnemyManager.ResetForTests();
         EnemyActions.ResetForTests();
