@@ -42,7 +42,7 @@ public sealed partial class UIManager
             return;
         }
 
-        if (Routes()?.maceRoute == PowerRoute.Action)
+        if ((Routes()?.maceRoute ?? PowerRoute.Action) == PowerRoute.Action)
         {
             hero.OnInputEvent(GadhaAttackAction, BUTTONSTATE.PRESS);
         }
@@ -126,7 +126,7 @@ public sealed partial class UIManager
 
     private void Cast(PlayerCombat hero)
     {
-        if (Routes()?.powerupRoute == PowerRoute.Action)
+        if ((Routes()?.powerupRoute ?? PowerRoute.Button) == PowerRoute.Action)
         {
             hero.OnInputEvent(Attack1Action, BUTTONSTATE.PRESS);
         }
