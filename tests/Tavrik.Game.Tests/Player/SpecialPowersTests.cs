@@ -121,6 +121,19 @@ public sealed class SpecialPowersTests
         Assert.True(Hero(level).animator!.animator!.IsInState("GadhaAttack"));
     }
 
+    /// <summary>Normal levels cast by the button (the hero's state untouched); boss levels cast the hero's power-up attack.</summary>
+    [Theory]
+    [InlineData(2, UNITSTATE.IDLE)]
+    [InlineData(5, UNITSTATE.ATTACK)]
+    public void A_level_chooses_whether_the_power_up_is_the_heros_own_attack(int levelNumber, UNITSTATE state)
+    {
+        var level = new RunningLevel(levelNumber);
+        level.Do("Wait:1");
+        level.Do("Alpha1");
+        Assert.Equal(state, Hero(level).playerState!.currentState);
+        Assert.True(Hero(level).animator!.animator!.IsInState("Attack_1"));
+    }
+
     [Fact]
     public void A_boss_throw_strikes_the_hero_with_the_bosses_first_attack_and_five_more()
     {
