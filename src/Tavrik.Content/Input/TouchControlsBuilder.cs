@@ -28,7 +28,12 @@ public static class TouchControlsBuilder
     private const float HelpRowHeight = 40f;
 
     private static readonly Vector2 JoystickPosition = new(280f, 280f);
-    private const float PowerupDiameter = 128f;
+    // The powers line the bottom between the joystick and the action buttons, clear of where the demons come in:
+    // growth, the power-ups 1 to 4, then the mace beside the action buttons.
+    private const float PowerDiameter = 116f;
+    private const float PowerRowRight = -730f;
+    private const float PowerRowStep = 132f;
+    private const float PowerRowHeight = 80f;
 
     /// <summary>The cool-down shade over a power-up button; it drains away clockwise.</summary>
     public const string CooldownName = "Cooldown";
@@ -48,12 +53,12 @@ public static class TouchControlsBuilder
         new("Defend", "Defend", "Defend", new Vector2(-565f, 130f), 170f, MenuStyle.Blue, MenuStyle.BlueDark),
         new("Kick", "Kick", "", new Vector2(-240f, 345f), 190f, MenuStyle.Red, MenuStyle.RedDark),
         new("Run", "Run", "", new Vector2(-450f, 345f), 150f, MenuStyle.Purple, PurpleDark),
-        new("Mace", PowerActions.Mace, "", new Vector2(-540f, 565f), 150f, MaceBronze, MaceBronzeDark, Help: "Mace"),
-        new("Grow", PowerActions.Growth, "", new Vector2(-735f, 345f), 150f, MenuStyle.Gold, GoldDark, Help: "Grow"),
-        PowerupButton(1, "Fire", new Vector2(-250f, 770f), MenuStyle.Orange, MenuStyle.RedDark),
-        PowerupButton(2, "Frost", new Vector2(-110f, 640f), FrostBlue, MenuStyle.BlueDark),
-        PowerupButton(3, "Storm", new Vector2(-250f, 510f), MenuStyle.Purple, PurpleDark),
-        PowerupButton(4, "Venom", new Vector2(-390f, 640f), MenuStyle.Green, MenuStyle.GreenDark),
+        new("Mace", PowerActions.Mace, "", PowerRow(0), PowerDiameter, MaceBronze, MaceBronzeDark, Help: "Mace"),
+        PowerupButton(1, "Fire", MenuStyle.Orange, MenuStyle.RedDark),
+        PowerupButton(2, "Frost", FrostBlue, MenuStyle.BlueDark),
+        PowerupButton(3, "Storm", MenuStyle.Purple, PurpleDark),
+        PowerupButton(4, "Venom", MenuStyle.Green, MenuStyle.GreenDark),
+        new("Grow", PowerActions.Growth, "", PowerRow(5), PowerDiameter, MenuStyle.Gold, GoldDark, Help: "Grow"),
     ];
 
     /// <summary>The power-up buttons in number order, as the screen manager lists their overlays.</summary>
@@ -122,8 +127,11 @@ public static class TouchControlsBuilder
         return rim.GameObject;
     }
 
-    private static TouchButtonLayout PowerupButton(int number, string label, Vector2 position, UiColor color, UiColor bottom) =>
-        new(label, PowerActions.Powerup(number), "", position, PowerupDiameter, color, bottom, CoolsDown: true, Help: $"{label} ({number})");
+    private static TouchButtonLayout PowerupButton(int number, string label, UiColor color, UiColor bottom) =>
+        new(label, PowerActions.Powerup(number), "", PowerRow(PowerActions.PowerupCount + 1 - number), PowerDiameter, color, bottom, CoolsDown: true, Help: $"{label} ({number})");
+
+    /// <summary>The centre of the power button in place <paramref name="slot"/> of the row, counted from the right.</summary>
+    private static Vector2 PowerRow(int slot) => new(PowerRowRight - (slot * PowerRowStep), PowerRowHeight);
 
     /// <summary>The help is an overlay of its own: above every screen, dimmed behind, and the fight waits while it shows.</summary>
     private static GameObject BuildHelpPanel(MenuWidgets ui, Transform parent, InputHelpToggle help)
