@@ -135,6 +135,7 @@ public sealed class EnemyAI : EnemyActions
     /// <summary>Stops, faces the hero and throws; the clip's release creates the power-up.</summary>
     private void ThrowPowerup()
     {
+        Log.Info($"{enemyName} throws its power-up");
         enemyState = UNITSTATE.ATTACK;
         Move(Vector3.Zero, 0f);
         TurnToDir(currentDirection);
