@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Game.Player;
 
@@ -25,10 +26,24 @@ public sealed class ScalePlayer : Component
 
     public Vector3 initialScale;
 
+    /// <summary>Sparks the grown hero gives off while it fights big; optional.</summary>
+    public ParticleBurst? aura;
+
+    /// <summary>Aura sparks per second of game time.</summary>
+    public float auraRate = 60f;
+
+    /// <summary>Middle height of the hero's body, in its own metres before growing; the sparks rise around it.</summary>
+    public float auraHeight = 1f;
+
     /// <summary>Real-time stamp of the running phase, counting only time the power itself held or played.</summary>
     public float startTime;
 
+    private const float GoldenAngle = 2.39996f;
+    private const float AuraRadius = 0.45f;
+
     private Routine? _timeline;
+    private float _sparkAngle;
+    private float _sparkRise;
     private float _clock;
 
     /// <summary>True from a press until the hero is back to its own size.</summary>
@@ -77,10 +92,12 @@ public sealed class ScalePlayer : Component
         var growEnd = scaleDuration;
         yield return Scale(targetScale, scaleDuration);
         ScaleUpCallback();
+        var sparks = 0f;
         while (_clock < Math.Max(waitDuration, growEnd))
         {
             yield return null;
             Tick();
+            sparks = Glow(sparks);
         }
 
         yield return Scale(initialScale, scaleDuration);
@@ -101,6 +118,32 @@ public sealed class ScalePlayer : Component
         }
 
         Transform.LocalScale = target;
+    }
+
+    /// <summary>
+    /// Throws the aura's sparks due this frame from points circling the hero's body (the golden angle apart, so they
+    /// spread evenly without drawing on the fight's random numbers); returns the fraction left over.
+    /// </summary>
+    private float Glow(float owed)
+    {
+        if (aura is null)
+        {
+            return 0f;
+        }
+
+        owed += auraRate * Time.DeltaTime;
+        var count = (int)owed;
+        var size = Transform.LocalScale.Y;
+        for (var i = 0; i < count; i++)
+        {
+            _sparkAngle = (_sparkAngle + GoldenAngle) % MathF.Tau;
+            _sparkRise = (_sparkRise + 0.37f) % 1f;
+            var (sin, cos) = MathF.SinCos(_sparkAngle);
+            var around = new Vector3(cos * AuraRadius, auraHeight * (0.3f + (1.4f * _sparkRise)), sin * AuraRadius) * size;
+            aura.EmitAt(Transform.Position + around, 1);
+        }
+
+        return owed - count;
     }
 
     private void ScaleUpCallback() => Time.Release(this);

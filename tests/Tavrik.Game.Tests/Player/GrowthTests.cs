@@ -45,7 +45,9 @@ public sealed class GrowthTests
         Assert.Contains(level.Game.Log.Entries, e => e.Message == "Stop enemies");
 
         // The enemies stand for the growth's wait of game time, which only runs while the hero is big and after.
-        level.Do("Wait:6.4");
+        level.Do("Wait:1.5");
+        Assert.True(ScalePlayer.instance!.aura!.AliveCount > 0, "the grown hero gives off no sparks");
+        level.Do("Wait:4.9");
         Assert.True(enemy.standingStill);
         level.Do("Wait:1");
         Assert.False(enemy.standingStill);
