@@ -71,8 +71,13 @@ public sealed partial class UIManager
             return;
         }
 
+        if (!Cast(hero))
+        {
+            Log.Info($"power-up {num} not cast: the hero is busy");
+            return;
+        }
+
         powerupCount = num;
-        Cast(hero);
         if (index < 0 || index >= powerUpFillImg.Count)
         {
             Log.Warn($"power-up {num} has no button overlay: it casts without an effect or a cool-down");
@@ -124,16 +129,17 @@ public sealed partial class UIManager
         }
     }
 
-    private void Cast(PlayerCombat hero)
+    /// <summary>Casts by the level's route; the hero's own attack may be refused (busy, in the air), which costs no cool-down.</summary>
+    private bool Cast(PlayerCombat hero)
     {
-        if ((Routes()?.powerupRoute ?? PowerRoute.Button) == PowerRoute.Action)
-        {
-            hero.OnInputEvent(Attack1Action, BUTTONSTATE.PRESS);
-        }
-        else
+        if ((Routes()?.powerupRoute ?? PowerRoute.Button) == PowerRoute.Button)
         {
             hero.Attack1();
+            return true;
         }
+
+        hero.OnInputEvent(Attack1Action, BUTTONSTATE.PRESS);
+        return hero.lastAttack is { } started && started == hero.powerupAttack && hero.lastAttackTime == Time.Time;
     }
 
     /// <summary>Every frame on game time, so a pause stops it; the buttons waiting on it come back when it runs out.</summary>

@@ -134,6 +134,19 @@ public sealed class SpecialPowersTests
         Assert.True(Hero(level).animator!.animator!.IsInState("Attack_1"));
     }
 
+    /// <summary>A cast by the button plays over a cast; the hero's own attack refuses one mid-cast, and that costs no cool-down.</summary>
+    [Theory]
+    [InlineData(2, "--++")]
+    [InlineData(5, "-+++")]
+    public void A_second_power_up_during_a_cast_casts_by_the_button_and_is_refused_by_the_attack(int levelNumber, string buttons)
+    {
+        var level = new RunningLevel(levelNumber);
+        level.Do("Wait:1");
+        level.Do("Alpha1");
+        level.Do("Alpha2");
+        Assert.Equal(buttons, string.Concat(UIManager.instance!.powerupButtons.Select(b => b!.Interactable ? "+" : "-")));
+    }
+
     [Fact]
     public void A_boss_throw_strikes_the_hero_with_the_bosses_first_attack_and_five_more()
     {
