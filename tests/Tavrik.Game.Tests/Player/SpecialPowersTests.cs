@@ -69,6 +69,28 @@ public sealed class SpecialPowersTests
         Assert.Equal(effect, string.Join(",", created.Select(c => c.GameObject.Name)));
     }
 
+    /// <summary>The aim is the current wave's first enemy; past the last wave, or with the wave empty, it stays as it was.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(99, false)]
+    [InlineData(-1, false)]
+    public void The_power_up_aims_at_the_current_waves_first_enemy_and_keeps_its_aim_without_one(int wave, bool aimsAtFirst)
+    {
+        var level = new RunningLevel();
+        var manager = LevelManager.instance!;
+        var waves = manager.currentLevelEnemyWaveSystem!;
+        waves.EnemyWaves[1].EnemyList.Clear();
+        var before = level.World.CreateObject("OldAim").Transform;
+        manager.powerupEffect!.target = before;
+        waves.currentWave = wave;
+
+        manager.AssignTargetToPlayerPowerup();
+
+        var first = waves.EnemyWaves[0].EnemyList[0].GetComponent<EnemyActions>()!.GFX!.Transform.GetChild(0);
+        Assert.Same(aimsAtFirst ? first : before, manager.powerupEffect.target);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
