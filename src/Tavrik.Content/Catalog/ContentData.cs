@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tavrik.Game.Level;
 
 namespace Tavrik.Content.Catalog;
 
@@ -10,6 +12,7 @@ public static class ContentData
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter<PowerRoute>() },
     };
 
     private static readonly Lazy<IReadOnlyList<ThemeDefinition>> ThemeList =

@@ -42,10 +42,13 @@ public static class EffectTemplates
         }
     }
 
-    private static Prefab Effect(string name, int seed, params BurstStyle[] bursts) => new(name, world =>
+    private static Prefab Effect(string name, int seed, params BurstStyle[] bursts) => new(name, world => Burst(world, name, seed, bursts));
+
+    /// <summary>A one-shot effect object: one particle burst per style, fired once, removed when the last particle is gone.</summary>
+    public static GameObject Burst(World world, string name, int seed, IReadOnlyList<BurstStyle> bursts)
     {
         var root = world.CreateObject(name);
-        for (var i = 0; i < bursts.Length; i++)
+        for (var i = 0; i < bursts.Count; i++)
         {
             var burst = (i == 0 ? root : world.CreateObject(name + i, root.Transform)).AddComponent<ParticleBurst>();
             bursts[i].ApplyTo(burst);
@@ -54,5 +57,5 @@ public static class EffectTemplates
 
         root.AddComponent<OneShotEffect>();
         return root;
-    });
+    }
 }

@@ -23,7 +23,8 @@ public sealed record DemonAiTuning(
     float? StandUpTime = null,
     bool? PickRandomAttack = null,
     bool? CanDefendDuringAttack = null,
-    bool? AttackPlayerAirborne = null)
+    bool? AttackPlayerAirborne = null,
+    float? ThrowInterval = null)
 {
     /// <summary>These values with the other's set ones on top.</summary>
     public DemonAiTuning Over(DemonAiTuning? other) => other is null ? this : new DemonAiTuning(
@@ -45,7 +46,8 @@ public sealed record DemonAiTuning(
         other.StandUpTime ?? StandUpTime,
         other.PickRandomAttack ?? PickRandomAttack,
         other.CanDefendDuringAttack ?? CanDefendDuringAttack,
-        other.AttackPlayerAirborne ?? AttackPlayerAirborne);
+        other.AttackPlayerAirborne ?? AttackPlayerAirborne,
+        other.ThrowInterval ?? ThrowInterval);
 
     /// <summary>Distances that grow with a demon's size (a boss is a kind made bigger).</summary>
     public DemonAiTuning Scaled(float size) => this with
@@ -85,6 +87,7 @@ public sealed record DemonAiTuning(
         enemy.PickRandomAttack = PickRandomAttack ?? enemy.PickRandomAttack;
         enemy.canDefendDuringAttack = CanDefendDuringAttack ?? enemy.canDefendDuringAttack;
         enemy.AttackPlayerAirborne = AttackPlayerAirborne ?? enemy.AttackPlayerAirborne;
+        enemy.powerupThrowInterval = ThrowInterval ?? enemy.powerupThrowInterval;
         enemy.CollisionLayer = Layers.GetMask("Environment");
         enemy.enableAI = true;
     }

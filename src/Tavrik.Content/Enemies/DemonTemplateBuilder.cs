@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tavrik.Content.Effects;
+using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Effects;
 using Tavrik.Game.Enemies;
 
 namespace Tavrik.Content.Enemies;
@@ -52,6 +54,15 @@ public static class DemonTemplateBuilder
         bridge.DefendEffect = EffectTemplates.Defend;
         bridge.DustEffectLand = EffectTemplates.DustLand;
         bridge.DustEffectJump = EffectTemplates.DustJump;
+        if (boss)
+        {
+            // A boss throws the first power-up at the hero; it strikes with the boss's own first attack.
+            var effects = model.AddComponent<PowerupEffectController>();
+            effects.isOnEnemy = true;
+            effects.enemyAttack = ai.AttackList.FirstOrDefault();
+            effects.slots = PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
+        }
+
         return root;
     }
 }

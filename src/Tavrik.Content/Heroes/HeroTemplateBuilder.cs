@@ -6,7 +6,9 @@ using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
+using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Effects;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Content.Heroes;
@@ -53,8 +55,21 @@ public static class HeroTemplateBuilder
         bridge.DustEffectLand = EffectTemplates.DustLand;
         bridge.DustEffectJump = EffectTemplates.DustJump;
         combat.weaponBone = model.Transform.FindDeep(HeroBones.WeaponBone);
+        model.AddComponent<PowerupEffectController>().slots =
+            PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
+        var growth = root.AddComponent<ScalePlayer>();
+        tuning.Growth?.ApplyTo(growth);
+
+        // After the model, which must stay the hero's first child.
+        growth.aura = world.CreateObject("GrowthAura", root.Transform).AddComponent<ParticleBurst>();
+        GrowthAura.ApplyTo(growth.aura);
+        growth.aura.Seed = 59;
         return root;
     }
+
+    /// <summary>Golden sparks drifting up off the grown hero.</summary>
+    private static readonly BurstStyle GrowthAura = new(90, new Rgba(255, 240, 150, 240), new Rgba(255, 170, 40, 0), 0.3f, 0.08f,
+        0.6f, 1.6f, 0.5f, 0.9f, 180f, new Vector3(0f, 2.2f, 0f), 1.5f);
 
     private static void Arm(PlayerCombat combat, HeroAttacks? attacks, GameObject hero)
     {

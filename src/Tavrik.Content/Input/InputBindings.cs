@@ -1,5 +1,6 @@
 using Tavrik.Engine.Input;
 using Tavrik.Game.Input;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Input;
 
@@ -28,6 +29,12 @@ public static class InputBindings
         new("Jump", [Key.Space], [GamepadButton.A]),
         new("Defend", [Key.L], [GamepadButton.B]),
         new("Run", [Key.LeftShift], [GamepadButton.RightBumper]),
+        new(PowerActions.Mace, [Key.U], [GamepadButton.LeftBumper, GamepadButton.LeftTrigger]),
+        new(PowerActions.Powerup(1), [Key.Alpha1], [GamepadButton.RightStickUp]),
+        new(PowerActions.Powerup(2), [Key.Alpha2], [GamepadButton.RightStickRight]),
+        new(PowerActions.Powerup(3), [Key.Alpha3], [GamepadButton.RightStickDown]),
+        new(PowerActions.Powerup(4), [Key.Alpha4], [GamepadButton.RightStickLeft]),
+        new(PowerActions.Growth, [Key.G], [GamepadButton.RightTrigger, GamepadButton.RightStickClick]),
     ];
 
     public static IEnumerable<InputControl> Keyboard =>

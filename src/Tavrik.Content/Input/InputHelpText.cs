@@ -13,7 +13,7 @@ public static class InputHelpText
         foreach (var row in InputBindings.Rows.Where(r => !InputBindings.IsDirection(r)))
         {
             var button = buttons.FirstOrDefault(b => b.ActionDown == row.Action);
-            var label = (button?.Label ?? row.Action) + (button?.IsHeld == true ? " (hold)" : "");
+            var label = (button?.HelpLabel ?? row.Action) + (button?.IsHeld == true ? " (hold)" : "");
             rows.Add(new InputHelpRow(label, Keys(row), Pads(row)));
         }
 
@@ -60,6 +60,7 @@ public static class InputHelpText
     {
         Key.Up or Key.Down or Key.Left or Key.Right => "arrows",
         Key.LeftShift => "Left Shift",
+        >= Key.Alpha0 and <= Key.Alpha9 => ((int)(key - Key.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };
 
@@ -68,6 +69,14 @@ public static class InputHelpText
         GamepadButton.DPadUp or GamepadButton.DPadDown or GamepadButton.DPadLeft or GamepadButton.DPadRight => "d-pad",
         GamepadButton.RightBumper => "RB",
         GamepadButton.LeftBumper => "LB",
+        GamepadButton.LeftTrigger => "LT",
+        GamepadButton.RightTrigger => "RT",
+        GamepadButton.LeftStickClick => "L3",
+        GamepadButton.RightStickClick => "R3",
+        GamepadButton.RightStickUp => "RS up",
+        GamepadButton.RightStickRight => "RS right",
+        GamepadButton.RightStickDown => "RS down",
+        GamepadButton.RightStickLeft => "RS left",
         _ => button.ToString(),
     };
 }

@@ -4,6 +4,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Input;
 
@@ -27,7 +28,22 @@ public static class TouchControlsBuilder
     private const float HelpRowHeight = 40f;
 
     private static readonly Vector2 JoystickPosition = new(280f, 280f);
+    // The powers line the bottom between the joystick and the action buttons, clear of where the demons come in:
+    // growth, the power-ups 1 to 4, then the mace beside the action buttons.
+    private const float PowerDiameter = 116f;
+    private const float PowerRowRight = -730f;
+    private const float PowerRowStep = 132f;
+    private const float PowerRowHeight = 80f;
+
+    /// <summary>The cool-down shade over a power-up button; it drains away clockwise.</summary>
+    public const string CooldownName = "Cooldown";
+
     private static readonly UiColor PurpleDark = UiColor.FromHex("#4A1F9C");
+    private static readonly UiColor GoldDark = UiColor.FromHex("#B7832A");
+    private static readonly UiColor MaceBronze = UiColor.FromHex("#C98B4B");
+    private static readonly UiColor MaceBronzeDark = UiColor.FromHex("#7A4A22");
+    private static readonly UiColor FrostBlue = UiColor.FromHex("#6FD8FF");
+    private static readonly UiColor CooldownShade = UiColor.FromHex("#070A1C").WithAlpha(0.7f);
 
     /// <summary>The action buttons; positions are centres relative to the bottom-right corner.</summary>
     public static IReadOnlyList<TouchButtonLayout> Buttons { get; } =
@@ -37,7 +53,18 @@ public static class TouchControlsBuilder
         new("Defend", "Defend", "Defend", new Vector2(-565f, 130f), 170f, MenuStyle.Blue, MenuStyle.BlueDark),
         new("Kick", "Kick", "", new Vector2(-240f, 345f), 190f, MenuStyle.Red, MenuStyle.RedDark),
         new("Run", "Run", "", new Vector2(-450f, 345f), 150f, MenuStyle.Purple, PurpleDark),
+        new("Mace", PowerActions.Mace, "", PowerRow(0), PowerDiameter, MaceBronze, MaceBronzeDark, Help: "Mace"),
+        PowerupButton(1, "Fire", MenuStyle.Orange, MenuStyle.RedDark),
+        PowerupButton(2, "Frost", FrostBlue, MenuStyle.BlueDark),
+        PowerupButton(3, "Storm", MenuStyle.Purple, PurpleDark),
+        PowerupButton(4, "Venom", MenuStyle.Green, MenuStyle.GreenDark),
+        new("Grow", PowerActions.Growth, "", PowerRow(5), PowerDiameter, MenuStyle.Gold, GoldDark, Help: "Grow"),
     ];
+
+    /// <summary>The power-up buttons in number order, as the screen manager lists their overlays.</summary>
+    public static IEnumerable<TouchButtonLayout> PowerupButtons => Buttons.Where(b => b.CoolsDown);
+
+    public static string ButtonName(TouchButtonLayout layout) => layout.Label + "Btn";
 
     /// <summary>Builds the controls, switched off, under the interface root.</summary>
     public static GameObject Build(MenuWidgets ui, Transform root)
@@ -77,7 +104,7 @@ public static class TouchControlsBuilder
     private static GameObject BuildButton(MenuWidgets ui, Transform parent, TouchButtonLayout layout)
     {
         var size = layout.Diameter;
-        var rim = ui.Image(layout.Label + "Btn", parent, UiAnchor.BottomRight, layout.Position, new Vector2(size, size), MenuStyle.Outline.WithAlpha(0.55f), "circle");
+        var rim = ui.Image(ButtonName(layout), parent, UiAnchor.BottomRight, layout.Position, new Vector2(size, size), MenuStyle.Outline.WithAlpha(0.55f), "circle");
         rim.RaycastTarget = true;
         var face = ui.Image("Face", rim.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(size - Rim, size - Rim), layout.Color.WithAlpha(Translucent), "circle");
         face.ColorBottom = layout.Bottom.WithAlpha(Translucent);
@@ -89,8 +116,22 @@ public static class TouchControlsBuilder
         button.actionUp = layout.ActionUp;
         ui.Label("Label", face.Transform, UiAnchor.Center, new Vector2(0f, size * 0.07f), new Vector2(size - 24f, size * 0.3f), layout.Label.ToUpperInvariant(), size * 0.19f);
         ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), InputHelpText.Hint(layout.ActionDown), size * 0.12f, MenuStyle.TextDim, bold: false);
+        if (layout.CoolsDown)
+        {
+            var shade = ui.Image(CooldownName, rim.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), CooldownShade, "circle");
+            shade.FillMethod = UiFillMethod.Radial360;
+            shade.FillOrigin = UiFillOrigin.Top;
+            shade.GameObject.SetActive(false);
+        }
+
         return rim.GameObject;
     }
+
+    private static TouchButtonLayout PowerupButton(int number, string label, UiColor color, UiColor bottom) =>
+        new(label, PowerActions.Powerup(number), "", PowerRow(PowerActions.PowerupCount + 1 - number), PowerDiameter, color, bottom, CoolsDown: true, Help: $"{label} ({number})");
+
+    /// <summary>The centre of the power button in place <paramref name="slot"/> of the row, counted from the right.</summary>
+    private static Vector2 PowerRow(int slot) => new(PowerRowRight - (slot * PowerRowStep), PowerRowHeight);
 
     /// <summary>The help is an overlay of its own: above every screen, dimmed behind, and the fight waits while it shows.</summary>
     private static GameObject BuildHelpPanel(MenuWidgets ui, Transform parent, InputHelpToggle help)

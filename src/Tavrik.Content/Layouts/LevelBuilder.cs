@@ -82,6 +82,9 @@ public static class LevelBuilder
 
         system.EnemyWaves = waves;
         system.activateSlowMotionOnLastHit = layout.SlowMotionOnLastHit;
+        var powers = root.AddComponent<LevelPowers>();
+        powers.maceRoute = layout.MaceRoute;
+        powers.powerupRoute = layout.PowerupRoute;
         return root;
     }
 

@@ -46,10 +46,22 @@ public static class LevelUiTemplate
             new UI_Screen { UI_Name = UIManager.GameOverName, UI_Object = levelFail },
         ];
 
+        WirePowerupButtons(manager, touchControls);
         HandPointerBuilder.Build(ui, root.Transform);
 
         // Last child, so it draws over every screen.
         manager.UI_fader = FaderBuilder.Build(ui, root.Transform);
         return root;
+    }
+
+    /// <summary>The screen manager keeps each power-up button and its cool-down overlay, in number order.</summary>
+    private static void WirePowerupButtons(UIManager manager, GameObject touchControls)
+    {
+        foreach (var layout in TouchControlsBuilder.PowerupButtons)
+        {
+            var button = touchControls.Transform.Find(TouchControlsBuilder.ButtonName(layout));
+            manager.powerupButtons.Add(button?.GameObject.GetComponent<UiButton>());
+            manager.powerUpFillImg.Add(button?.Find(TouchControlsBuilder.CooldownName)?.GameObject.GetComponent<UiImage>());
+        }
     }
 }

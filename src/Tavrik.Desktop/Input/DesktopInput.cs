@@ -29,7 +29,14 @@ internal sealed class DesktopInput
         (EngineButton.DPadDown, NativeButton.LeftFaceDown),
         (EngineButton.DPadLeft, NativeButton.LeftFaceLeft),
         (EngineButton.DPadRight, NativeButton.LeftFaceRight),
+        (EngineButton.LeftTrigger, NativeButton.LeftTrigger2),
+        (EngineButton.RightTrigger, NativeButton.RightTrigger2),
+        (EngineButton.LeftStickClick, NativeButton.LeftThumb),
+        (EngineButton.RightStickClick, NativeButton.RightThumb),
     ];
+
+    /// <summary>How far the right stick must lean along one axis to press that direction.</summary>
+    private const float StickPress = 0.6f;
 
     private readonly bool[] _tapped = new bool[NativeKeyCount];
 
@@ -79,17 +86,18 @@ internal sealed class DesktopInput
             input.SetButton(button, pad >= 0 && Raylib.IsGamepadButtonDown(pad, native));
         }
 
-        if (pad < 0)
-        {
-            input.LeftStick = Vector2.Zero;
-            return;
-        }
-
         // The pad reports down as positive; the game wants up positive.
-        var raw = new Vector2(
+        var raw = pad < 0 ? Vector2.Zero : new Vector2(
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
         input.LeftStick = StickDeadZone.Apply(raw);
+
+        var rightX = pad < 0 ? 0f : Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX);
+        var rightY = pad < 0 ? 0f : -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY);
+        input.SetButton(EngineButton.RightStickUp, rightY > StickPress && rightY >= MathF.Abs(rightX));
+        input.SetButton(EngineButton.RightStickDown, rightY < -StickPress && -rightY >= MathF.Abs(rightX));
+        input.SetButton(EngineButton.RightStickRight, rightX > StickPress && rightX > MathF.Abs(rightY));
+        input.SetButton(EngineButton.RightStickLeft, rightX < -StickPress && -rightX > MathF.Abs(rightY));
     }
 
     private static int FirstGamepad()

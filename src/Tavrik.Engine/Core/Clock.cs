@@ -61,6 +61,9 @@ public sealed class Clock
 
     public bool IsHeldBy(object holder) => _holds.Contains(holder);
 
+    /// <summary>True while a holder other than this one stops the game (an effect asking whether a page is up).</summary>
+    public bool IsHeldByAnyoneBut(object holder) => _holds.Count > (_holds.Contains(holder) ? 1 : 0);
+
     /// <summary>Asks for a speed (slow motion); it applies while nothing holds and no newer request stands.</summary>
     public void Request(object requester, float scale)
     {

@@ -1,6 +1,9 @@
 namespace Tavrik.Engine.Input;
 
-/// <summary>Gamepad buttons by their position on a common pad (A bottom, B right, X left, Y top).</summary>
+/// <summary>
+/// Gamepad buttons by their position on a common pad (A bottom, B right, X left, Y top). The right stick pushed well
+/// over in one of its four directions counts as a button of its own.
+/// </summary>
 public enum GamepadButton
 {
     A,
@@ -15,4 +18,12 @@ public enum GamepadButton
     DPadDown,
     DPadLeft,
     DPadRight,
+    LeftTrigger,
+    RightTrigger,
+    LeftStickClick,
+    RightStickClick,
+    RightStickUp,
+    RightStickRight,
+    RightStickDown,
+    RightStickLeft,
 }

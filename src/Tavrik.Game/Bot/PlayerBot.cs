@@ -10,8 +10,8 @@ namespace Tavrik.Game.Bot;
 /// <summary>
 /// Plays the hero by sending the input manager the same events the touch controls send: it walks up to the nearest
 /// enemy, lines up in depth, chains punches or kicks, blocks some attacks, finishes fallen enemies with ground attacks
-/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. The same seed and
-/// world give the same fight.
+/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. It throws power-ups,
+/// swings the mace and grows when that helps. The same seed and world give the same fight.
 /// </summary>
 public sealed partial class PlayerBot : Component
 {
@@ -104,7 +104,10 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
-        Fight(hero, target);
+        if (!TryPower(hero, target))
+        {
+            Fight(hero, target);
+        }
     }
 
     private static float Sign(float value) => value < 0f ? -1f : 1f;

@@ -16,6 +16,17 @@ public sealed class EnemyAI : EnemyActions
     /// <summary>States in which the enemy may take a new decision.</summary>
     public List<UNITSTATE> ActiveAIStates = [UNITSTATE.IDLE, UNITSTATE.WALK];
 
+    /// <summary>A boss throws its power-up from out of reach at most this often (seconds of game time); 0 never.</summary>
+    public float powerupThrowInterval;
+
+    /// <summary>Seconds the throw holds the boss, its clip's length.</summary>
+    public float powerupThrowDuration = 0.8f;
+
+    /// <summary>Held where it stands (the hero's growth): no decisions, and its animation stands still.</summary>
+    public bool standingStill;
+
+    private float _lastThrowTime;
+
     public void SetEnemyTactic(ENEMYTACTIC tactic) => enemyTactic = tactic;
 
     /// <summary>The band the player is in: attack and close look at X (plus the depth test), mid and far at the full distance.</summary>
@@ -47,6 +58,12 @@ public sealed class EnemyAI : EnemyActions
     public void AI()
     {
         LookAtTarget(target?.Transform);
+        if (ReadyToThrow())
+        {
+            ThrowPowerup();
+            return;
+        }
+
         if (range == RANGE.ATTACKRANGE && !cliffSpotted)
         {
             if (Time.Time - lastAttackTime > attackInterval)
@@ -80,6 +97,52 @@ public sealed class EnemyAI : EnemyActions
                 Ready();
                 break;
         }
+    }
+
+    /// <summary>Stops the enemy where it is: its decisions, its body's walk, its animation bridge and its pose.</summary>
+    public void StopAtPlace()
+    {
+        standingStill = true;
+        Move(Vector3.Zero, 0f);
+        SetAnimationRunning(false);
+    }
+
+    public void ContinueFromPlace()
+    {
+        standingStill = false;
+        SetAnimationRunning(true);
+    }
+
+    private void SetAnimationRunning(bool running)
+    {
+        if (animator is null)
+        {
+            return;
+        }
+
+        animator.Enabled = running;
+        if (animator.animator is { } pose)
+        {
+            pose.Enabled = running;
+        }
+    }
+
+    /// <summary>A boss out of the hero's reach, its throw due, facing where it throws.</summary>
+    private bool ReadyToThrow() =>
+        myEnemyType == EnemyType.BossEnemy && powerupThrowInterval > 0f && range != RANGE.ATTACKRANGE
+        && distance < sightDistance && Time.Time - _lastThrowTime > powerupThrowInterval;
+
+    /// <summary>Stops, faces the hero and throws; the clip's release creates the power-up.</summary>
+    private void ThrowPowerup()
+    {
+        Log.Info($"{enemyName} throws its power-up");
+        enemyState = UNITSTATE.ATTACK;
+        Move(Vector3.Zero, 0f);
+        TurnToDir(currentDirection);
+        EnemyThrowPowerup();
+        _lastThrowTime = Time.Time;
+        lastAttackTime = Time.Time;
+        Invoke(Ready, powerupThrowDuration);
     }
 
     /// <summary>Turns the registration index into a depth offset centred on the group of registered enemies.</summary>
@@ -145,11 +208,18 @@ public sealed class EnemyAI : EnemyActions
             SetRandomValues();
         }
 
+        // The first throw comes half an interval into the fight.
+        _lastThrowTime = Time.Time - (powerupThrowInterval * 0.5f);
         OnStart();
     }
 
     protected override void Update()
     {
+        if (standingStill)
+        {
+            return;
+        }
+
         if (!target.IsAlive() || !enableAI || !HasBody)
         {
             Ready();

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Effects;
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Flow;
 
@@ -25,6 +28,9 @@ public sealed class LevelManager : Component
     public EnemyWaveSystem? currentLevelEnemyWaveSystem;
 
     public GameObject? player;
+
+    /// <summary>The hero's power-up effect controller, on its model (the hero's first child).</summary>
+    public PowerupEffectController? powerupEffect;
 
     protected override void Awake() => instance = this;
 
@@ -64,6 +70,40 @@ public sealed class LevelManager : Component
         if (currentLevelEnemyWaveSystem is null)
         {
             Log.Error($"level {n} has no EnemyWaveSystem");
+        }
+
+        player = PlayerSpawnPoint.instance.IsAlive() ? PlayerSpawnPoint.instance.playerInstance : null;
+        powerupEffect = player is not null && player.Transform.ChildCount > 0
+            ? player.Transform.GetChild(0).GameObject.GetComponent<PowerupEffectController>()
+            : null;
+        if (player is not null && powerupEffect is null)
+        {
+            Log.Error($"{player.Name} has no power-up effect controller on its first child");
+        }
+    }
+
+    /// <summary>
+    /// Aims the hero's power-up at the first child of the visual object of the current wave's first enemy. With no
+    /// enemy left in the wave (or every wave cleared) the target stays as it was.
+    /// </summary>
+    public void AssignTargetToPlayerPowerup()
+    {
+        var waves = currentLevelEnemyWaveSystem;
+        if (powerupEffect is null || waves is null || waves.currentWave < 0 || waves.currentWave >= waves.EnemyWaves.Length)
+        {
+            return;
+        }
+
+        var enemies = waves.EnemyWaves[waves.currentWave].EnemyList;
+        if (enemies.Count == 0 || enemies[0].GetComponent<EnemyActions>() is not { } enemy)
+        {
+            return;
+        }
+
+        var gfx = enemy.GFX ?? enemy.animator?.GameObject;
+        if (gfx is not null && gfx.Transform.ChildCount > 0)
+        {
+            powerupEffect.target = gfx.Transform.GetChild(0);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 
 namespace Tavrik.Game.Input;
 
@@ -11,7 +12,7 @@ public sealed class ShortcutKey : Component
 
     public GamepadButton? padButton;
 
-    /// <summary>Ignore the key while the game clock stands still (the pause button while paused).</summary>
+    /// <summary>Ignore the key while a page, popup or the help stops the game (the pause button while paused).</summary>
     public bool onlyWhileRunning;
 
     private int _shownInFrame;
@@ -22,12 +23,14 @@ public sealed class ShortcutKey : Component
     protected override void Update()
     {
         var input = World.Input;
-        if (Time.FrameCount == _shownInFrame || (onlyWhileRunning && Time.TimeScale == 0f))
+        if (Time.FrameCount == _shownInFrame)
         {
             return;
         }
 
-        if (input.WasKeyPressed(key) || (padButton is { } button && input.WasButtonPressed(button)))
+        // A growth also holds the clock, and a pause must still open during it.
+        var pressed = input.WasKeyPressed(key) || (padButton is { } button && input.WasButtonPressed(button));
+        if (pressed && !(onlyWhileRunning && World.FindObjectOfType<GameClockHold>() is not null))
         {
             UiEventSystem.Of(World).SimulateClick(GameObject);
         }

@@ -19,6 +19,12 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown(UiPointerEventData eventData)
     {
+        // A button switched off (a power-up cooling down) takes no press.
+        if (GetComponent<UiSelectable>() is { Interactable: false })
+        {
+            return;
+        }
+
         _pressCount++;
         Send(actionDown, BUTTONSTATE.PRESS);
     }

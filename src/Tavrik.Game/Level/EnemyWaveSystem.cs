@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Enemies;
+using Tavrik.Game.Player;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Level;
@@ -43,6 +44,7 @@ public sealed class EnemyWaveSystem : Component
     private static readonly WaitForSeconds FadeOut = new(FadeOutSeconds);
 
     private bool _waveRunning;
+    private ScheduledCall? _continueEnemies;
 
     /// <summary>Switches every wave's enemies off until their wave starts, dropping missing entries.</summary>
     public void DisableAllEnemies()
@@ -108,6 +110,21 @@ public sealed class EnemyWaveSystem : Component
     }
 
     public void SetEnemyTactics() => EnemyManager.SetEnemyTactics();
+
+    /// <summary>
+    /// Every enemy of every wave stands where it is, its animation still, until the growth power's
+    /// <see cref="ScalePlayer.waitDuration"/> of game time has passed.
+    /// </summary>
+    public void StopEnemiesAtTheirPlaces()
+    {
+        Log.Info("Stop enemies");
+        ForEachEnemy(static enemy => enemy.StopAtPlace());
+        var wait = ScalePlayer.instance.IsAlive() ? ScalePlayer.instance.waitDuration : 0f;
+        _continueEnemies?.Cancel();
+        _continueEnemies = Invoke(ContinueEnemies, wait);
+    }
+
+    public void ContinueEnemies() => ForEachEnemy(static enemy => enemy.ContinueFromPlace());
 
     /// <summary>An enemy has ended: it leaves the running wave, which may now be cleared.</summary>
     public void onUnitDestroy(GameObject g)
@@ -218,6 +235,20 @@ public sealed class EnemyWaveSystem : Component
         if (wave.EnemyList.Count == 0)
         {
             WaveCleared();
+        }
+    }
+
+    private void ForEachEnemy(Action<EnemyAI> act)
+    {
+        foreach (var wave in EnemyWaves)
+        {
+            foreach (var enemy in wave.EnemyList)
+            {
+                if (enemy.IsAlive() && enemy.GetComponent<EnemyAI>() is { } ai)
+                {
+                    act(ai);
+                }
+            }
         }
     }
 

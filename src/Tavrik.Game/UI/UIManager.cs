@@ -3,8 +3,11 @@ using Tavrik.Game.Input;
 
 namespace Tavrik.Game.UI;
 
-/// <summary>Switches the level's screens on and off by name and fades the picture in whenever one is shown.</summary>
-public sealed class UIManager : Component
+/// <summary>
+/// Switches the level's screens on and off by name and fades the picture in whenever one is shown. It also hosts the
+/// special-power buttons and the power-up cool-down (its partial file).
+/// </summary>
+public sealed partial class UIManager : Component
 {
     public const string TouchScreenControlsName = "TouchScreenControls";
     public const string GameOverName = "GameOver";
@@ -108,4 +111,10 @@ public sealed class UIManager : Component
         instance = this;
         DisableAllScreens();
     }
+
+    protected override void OnEnable() => InputManager.onInputEvent += OnPowerInput;
+
+    protected override void OnDisable() => InputManager.onInputEvent -= OnPowerInput;
+
+    protected override void Update() => DrainPowerupCooldown();
 }

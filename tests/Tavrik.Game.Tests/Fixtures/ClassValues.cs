@@ -39,6 +39,7 @@ public static class ClassValues
         HealthSystem.ResetForTests();
         InputManager.ResetClassValues();
         PlayerCombat.ResetForTests();
+        ScalePlayer.ResetForTests();
         PlayerSpawnPoint.ResetForTests();
         EnemyManager.ResetForTests();
         EnemyActions.ResetForTests();

@@ -55,6 +55,9 @@ public sealed class RunningLevel
                 World.FindWithTag(Tags.Player)!.GetComponent<HealthSystem>()!.SubstractHealth(100000f);
                 Game.Host.StepUntil(() => World.Find(UIManager.GameOverName) is not null, 600, "the game-over screen to show");
                 break;
+            case "Grow":
+                Game.Click("GrowBtn");
+                break;
             case "Won":
                 UIManager.instance!.ShowMenu(UIManager.LevelCompleteName);
                 Game.Host.RunFrames(1);
@@ -75,11 +78,16 @@ public sealed class RunningLevel
         Game.Host.RunFrames(1);
     }
 
-    /// <summary>The time scale, the covering screens that show, "menu" on the main menu, "restarting" and "quit".</summary>
+    /// <summary>The time scale, the covering screens that show, "big" while the hero is grown, "menu" on the main menu, "restarting" and "quit".</summary>
     public string View()
     {
         var parts = new List<string> { World.Time.TimeScale.ToString("0.##", CultureInfo.InvariantCulture) };
         parts.AddRange(Overlays.Where(name => World.Find(name) is not null));
+        if (World.FindWithTag(Tags.Player) is { } hero && hero.Transform.LocalScale.X > 1.001f)
+        {
+            parts.Add("big");
+        }
+
         if (World.Scenes.ActiveScene.BuildIndex == 0 && World.Find("MainMenuPage") is not null)
         {
             parts.Add("menu");

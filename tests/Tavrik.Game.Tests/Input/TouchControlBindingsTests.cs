@@ -27,6 +27,14 @@ public sealed class TouchControlBindingsTests
     [InlineData("Jump", null, GamepadButton.A)]
     [InlineData("Defend", null, GamepadButton.B)]
     [InlineData("Run", null, GamepadButton.RightBumper)]
+    [InlineData("Mace", Key.U, null)]
+    [InlineData("Mace", null, GamepadButton.LeftTrigger)]
+    [InlineData("Powerup1", Key.Alpha1, null)]
+    [InlineData("Powerup4", Key.Alpha4, null)]
+    [InlineData("Powerup2", null, GamepadButton.RightStickRight)]
+    [InlineData("Powerup3", null, GamepadButton.RightStickDown)]
+    [InlineData("Growth", Key.G, null)]
+    [InlineData("Growth", null, GamepadButton.RightStickClick)]
     public void A_key_or_pad_press_shows_the_button_pressed_and_sends_what_a_click_sends(string action, Key? key, GamepadButton? pad)
     {
         using var f = new TouchControlsFixture();

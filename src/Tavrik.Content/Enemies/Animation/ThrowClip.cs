@@ -5,10 +5,13 @@ using Tavrik.Engine.Animation;
 
 namespace Tavrik.Content.Enemies.Animation;
 
-/// <summary>A boss's overarm throw of its power-up; what it throws comes with the power-up itself.</summary>
+/// <summary>A boss's overarm throw of its power-up; the model's effect controller creates what it throws at the release.</summary>
 public static class ThrowClip
 {
     public const float Length = 0.8f;
+
+    /// <summary>When the power-up leaves the hand.</summary>
+    public const float Release = 0.45f;
 
     public static AnimationClip Build()
     {
@@ -21,8 +24,9 @@ public static class ThrowClip
             .ArmR(new Vector3(-96f, -20f, 4f), new Vector3(-6f, 0f, 0f))
             .Stance(0.3f, -0.22f);
         return new AnimationClip(DemonParameters.Throw, Length)
-            .Keys((0f, DemonPoses.Crouch), (0.3f, windUp), (0.45f, release), (Length, DemonPoses.Crouch))
+            .Keys((0f, DemonPoses.Crouch), (0.3f, windUp), (Release, release), (Length, DemonPoses.Crouch))
             .Event(0.22f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
+            .Event(Release, HeroEvents.ReleasePowerup)
             .Event(Length, HeroEvents.Ready);
     }
 }

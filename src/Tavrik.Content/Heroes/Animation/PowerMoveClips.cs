@@ -13,6 +13,7 @@ public static class PowerMoveClips
     private const float Release = 0.8f;
     private const float SmashTime = 0.52f;
     private const float MaceSampleStep = 1f / 30f;
+    private const float PowerUpRelease = 0.4f;
 
     /// <summary>Draws the mace over the shoulder, leaps and smashes it down two-handed, then shoulders it again.</summary>
     public static AnimationClip GadhaAttack()
@@ -65,8 +66,9 @@ public static class PowerMoveClips
             .ArmR(new Vector3(-86f, -14f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(-70f, 0f, 0f))
             .Stance(0.32f, -0.3f);
         var hold = release with { Spine = new Vector3(4f, 0f, 0f), HipsOffset = new Vector3(0f, -0.12f, 0.04f) };
-        return StrikeClip.Build(HeroParameters.Attack1, 0.4f, SoundNames.WhooshHeavy,
-            (0f, HeroPoses.Guard), (0.25f, gather), (0.4f, release), (0.56f, hold.Stance(0.32f, -0.3f)), (0.75f, HeroPoses.Guard));
+        return StrikeClip.Build(HeroParameters.Attack1, PowerUpRelease, SoundNames.WhooshHeavy,
+                (0f, HeroPoses.Guard), (0.25f, gather), (PowerUpRelease, release), (0.56f, hold.Stance(0.32f, -0.3f)), (0.75f, HeroPoses.Guard))
+            .Event(PowerUpRelease, HeroEvents.ReleasePowerup);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ public sealed record HeroTuning(
     HeroLook? Look = null,
     MovementTuning? Movement = null,
     CombatTuning? Combat = null,
-    HeroAttacks? Attacks = null)
+    HeroAttacks? Attacks = null,
+    GrowthTuning? Growth = null)
 {
     /// <summary>What a hero without authored tuning gets: the plain figure and the components' defaults.</summary>
     public static HeroTuning Untuned(string name) => new(name);
