@@ -22,6 +22,8 @@ internal sealed class HeldBytesBackend : IAudioBackend
         return new AudioClipHandle(_next);
     }
 
+    public void Unload(AudioClipHandle clip) => _held.Remove(clip.Id);
+
     public AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop) => new(clip.Id);
 
     public void Update(AudioVoiceHandle voice, VoiceSettings settings)
