@@ -16,7 +16,7 @@ public static class SoundBench
     {
         if (args.Contains("--memory"))
         {
-            return MusicMemoryBench.Run();
+            return MusicMemoryBench.Run(device: args.Contains("--device"));
         }
 
         var cold = Stopwatch.StartNew();

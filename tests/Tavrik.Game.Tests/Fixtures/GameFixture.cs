@@ -1,4 +1,5 @@
 using Tavrik.Content.Setup;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
@@ -12,7 +13,8 @@ namespace Tavrik.Game.Tests.Fixtures;
 public sealed class GameFixture
 {
     /// <param name="newPlayerHints">Leave the first-run hints unread, so they stop the first level as for a new player.</param>
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null)
+    /// <param name="audio">The sound output; a silent one when not given.</param>
+    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null, IAudioBackend? audio = null)
     {
         ClassValues.Reset();
         prefs ??= PreferenceStore.InMemory();
@@ -33,6 +35,11 @@ public sealed class GameFixture
             Analytics = analytics,
             RethrowComponentErrors = true,
         });
+        if (audio is not null)
+        {
+            AudioSystem.Install(World, audio);
+        }
+
         GameSetup.Install(World);
         World.Scenes.LoadSceneNow(GameSetup.FirstScene);
         Host = new HeadlessHost(World);
