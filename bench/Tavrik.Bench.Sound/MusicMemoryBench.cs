@@ -24,7 +24,8 @@ public static class MusicMemoryBench
     public static int Run(bool device)
     {
         var world = new World(new WorldOptions { Prefs = PreferenceStore.InMemory() });
-        using var raylib = device ? new RaylibAudioBackend(Log.Discard) : null;
+        var backendLog = new MemoryLogSink();
+        using var raylib = device ? new RaylibAudioBackend(new Log(backendLog)) : null;
         var counting = raylib is null ? new HeldBytesBackend() : null;
         if (raylib is { IsAvailable: false })
         {
@@ -61,7 +62,12 @@ public static class MusicMemoryBench
             Report($"menu after world {theme + 1}", counting);
         }
 
-        return 0;
+        foreach (var (level, message) in backendLog.Entries)
+        {
+            Console.WriteLine($"backend {level}: {message}");
+        }
+
+        return backendLog.Entries.Count == 0 ? 0 : 1;
     }
 
     private static string? PlayingMusic(World world) =>
