@@ -12,8 +12,13 @@ public static class SoundBench
 {
     private const int Runs = 7;
 
-    public static int Main()
+    public static int Main(string[] args)
     {
+        if (args.Contains("--memory"))
+        {
+            return MusicMemoryBench.Run(device: args.Contains("--device"));
+        }
+
         var cold = Stopwatch.StartNew();
         var table = SoundTable.Build();
         table.Music.Menu.Begin();

@@ -3,6 +3,7 @@ using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Services;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
@@ -17,6 +18,7 @@ public static class MenuSceneBuilder
 
     private static void Build(World world, HeroPreviewFactory heroPreviews, SoundTable sounds)
     {
+        AudioSystem.Of(world).KeepOnly(sounds.Music.NeededIn(null));
         var theme = ContentData.Themes[0];
         SceneLighting.AddSkyAndLight(world, theme);
         var stage = HeroPageBuilder.PreviewStage;

@@ -7,6 +7,7 @@ using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes.Scenery;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
@@ -33,6 +34,7 @@ public static class ThemeSceneBuilder
 
     private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels, SoundTable sounds)
     {
+        AudioSystem.Of(world).KeepOnly(sounds.Music.NeededIn(themeIndex));
         AddLevelInit(world, themeIndex);
         SceneLighting.AddSkyAndLight(world, theme);
         CloudBuilder.Build(world, theme, LevelManager.LevelPosition, seed: themeIndex + 1);

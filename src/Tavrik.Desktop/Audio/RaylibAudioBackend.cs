@@ -17,7 +17,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private const int StreamBufferFrames = 4096;
 
     private readonly Log _log;
-    private readonly List<RaylibClip> _clips = [];
+    private readonly List<RaylibClip?> _clips = [];
+    private readonly Stack<int> _freeClipSlots = [];
     private readonly Dictionary<int, Voice> _voices = [];
     private float _masterVolume = 1f;
     private int _nextVoice;
@@ -63,8 +64,36 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             WavEncoder.Encode(clip, new Span<byte>(data.Wav, data.WavLength));
         }
 
+        if (_freeClipSlots.TryPop(out var slot))
+        {
+            _clips[slot] = data;
+            return new AudioClipHandle(slot);
+        }
+
         _clips.Add(data);
         return new AudioClipHandle(_clips.Count - 1);
+    }
+
+    public void Unload(AudioClipHandle clip)
+    {
+        if ((uint)clip.Id >= (uint)_clips.Count || _clips[clip.Id] is not { } data)
+        {
+            return;
+        }
+
+        // A stream reads the WAV image for as long as it plays, so a clip still sounding stays.
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Clip == clip.Id)
+            {
+                _log.Warn($"audio: {data.Name} is still playing; it stays loaded");
+                return;
+            }
+        }
+
+        data.Release();
+        _clips[clip.Id] = null;
+        _freeClipSlots.Push(clip.Id);
     }
 
     public AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop)
@@ -75,8 +104,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return new AudioVoiceHandle(id);
         }
 
-        var data = _clips[clip.Id];
-        var voice = loop ? StartStream(data, settings) : StartAlias(data, clip.Id, id, settings);
+        if (_clips[clip.Id] is not { } data)
+        {
+            return new AudioVoiceHandle(id);
+        }
+
+        var voice = loop ? StartStream(data, clip.Id, settings) : StartAlias(data, clip.Id, id, settings);
         if (voice is { } started)
         {
             _voices.Add(id, started);
@@ -117,7 +150,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         else if (OwnsAlias(playing, voice.Id, out var alias))
         {
             StopSound(alias);
-            _clips[playing.Clip].AliasOwners[playing.Slot] = 0;
+            _clips[playing.Clip]!.AliasOwners[playing.Slot] = 0;
         }
     }
 
@@ -151,10 +184,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _voices.Clear();
         foreach (var clip in _clips)
         {
-            clip.Release();
+            clip?.Release();
         }
 
         _clips.Clear();
+        _freeClipSlots.Clear();
         if (IsAvailable)
         {
             CloseAudioDevice();
@@ -178,7 +212,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         SetMusicPitch(stream, settings.Pitch);
     }
 
-    private Voice? StartStream(RaylibClip data, VoiceSettings settings)
+    private Voice? StartStream(RaylibClip data, int clipIndex, VoiceSettings settings)
     {
         Music stream;
         fixed (byte* type = RaylibClip.WavType)
@@ -195,7 +229,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         stream.Looping = true;
         Apply(stream, settings);
         PlayMusicStream(stream);
-        return Voice.ForStream(stream);
+        return Voice.ForStream(stream, clipIndex);
     }
 
     private Voice? StartAlias(RaylibClip data, int clipIndex, int voiceId, VoiceSettings settings)
@@ -216,14 +250,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private bool OwnsAlias(Voice voice, int voiceId, out Sound alias)
     {
-        var clip = _clips[voice.Clip];
+        var clip = _clips[voice.Clip]!;
         alias = clip.Aliases[voice.Slot];
         return clip.AliasOwners[voice.Slot] == voiceId;
     }
 
     private readonly record struct Voice(bool IsStream, Music Stream, int Clip, int Slot)
     {
-        public static Voice ForStream(Music stream) => new(true, stream, -1, -1);
+        public static Voice ForStream(Music stream, int clip) => new(true, stream, clip, -1);
 
         public static Voice ForAlias(int clip, int slot) => new(false, default, clip, slot);
     }

@@ -14,6 +14,8 @@ public sealed class AudioSystem : IEngineSystem
     private readonly Dictionary<AudioClip, AudioClipHandle> _handles = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _voices = [];
     private readonly List<AudioListener> _listeners = [];
+    private readonly List<PendingClip> _kept = [];
+    private readonly List<AudioClip> _unloadWhenSilent = [];
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
     private bool _warnedNoListener;
@@ -79,6 +81,53 @@ public sealed class AudioSystem : IEngineSystem
 
     /// <summary>Hands the clip to the backend now, so its first play does not pay for the upload.</summary>
     public void Preload(AudioClip clip) => HandleOf(clip);
+
+    /// <summary>
+    /// Holds these long clips for the scene and lets go of every other one held before, freeing its backend copy as
+    /// soon as no voice plays it; a clip let go of is made again when asked for. Call it when a scene is built.
+    /// </summary>
+    public void KeepOnly(IReadOnlyList<PendingClip> keep)
+    {
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            var held = _kept[i];
+            if (!keep.Contains(held))
+            {
+                _kept.RemoveAt(i);
+                if (held.LetGo(this) is { } clip)
+                {
+                    Unload(clip);
+                }
+            }
+        }
+
+        foreach (var pending in keep)
+        {
+            if (!_kept.Contains(pending))
+            {
+                _kept.Add(pending);
+                pending.Hold(this);
+            }
+        }
+    }
+
+    /// <summary>Frees the backend's copy of the clip now, or when the last voice playing it stops; a later play loads it again.</summary>
+    public void Unload(AudioClip clip)
+    {
+        if (!_handles.ContainsKey(clip) || _unloadWhenSilent.Contains(clip))
+        {
+            return;
+        }
+
+        if (IsSounding(clip))
+        {
+            _unloadWhenSilent.Add(clip);
+        }
+        else
+        {
+            UnloadNow(clip);
+        }
+    }
 
     /// <summary>A flat sound not tied to any object, such as a menu click.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f) =>
@@ -165,6 +214,12 @@ public sealed class AudioSystem : IEngineSystem
 
     private AudioClipHandle HandleOf(AudioClip clip)
     {
+        // Wanted again before its last voice ended: it stays.
+        if (_unloadWhenSilent.Count > 0)
+        {
+            _unloadWhenSilent.Remove(clip);
+        }
+
         if (!_handles.TryGetValue(clip, out var handle))
         {
             handle = Backend.Load(clip);
@@ -196,6 +251,31 @@ public sealed class AudioSystem : IEngineSystem
 
         _voices[index] = _voices[^1];
         _voices.RemoveAt(_voices.Count - 1);
+        if (_unloadWhenSilent.Count > 0 && !IsSounding(voice.Clip) && _unloadWhenSilent.Remove(voice.Clip))
+        {
+            UnloadNow(voice.Clip);
+        }
+    }
+
+    private bool IsSounding(AudioClip clip)
+    {
+        foreach (var voice in _voices)
+        {
+            if (ReferenceEquals(voice.Clip, clip))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void UnloadNow(AudioClip clip)
+    {
+        if (_handles.Remove(clip, out var handle))
+        {
+            Backend.Unload(handle);
+        }
     }
 
     private VoiceSettings SettingsOf(in Voice voice)

@@ -14,6 +14,12 @@ public interface IAudioBackend
 
     AudioClipHandle Load(AudioClip clip);
 
+    /// <summary>
+    /// Frees the backend's copy of a loaded clip; the handle means nothing afterwards. Callers never unload a clip a
+    /// voice still plays; a backend that is asked to anyway keeps the clip.
+    /// </summary>
+    void Unload(AudioClipHandle clip);
+
     AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop);
 
     void Update(AudioVoiceHandle voice, VoiceSettings settings);

@@ -3,16 +3,18 @@ namespace Tavrik.Engine.Audio;
 /// <summary>Silent output for headless runs; remembers what would be sounding so tests can look.</summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly List<AudioClip> _clips = [];
+    private readonly Dictionary<int, AudioClip> _clips = [];
     private readonly Dictionary<int, Voice> _playing = [];
     private readonly List<Voice> _started = [];
+    private int _nextClip;
     private int _nextVoice;
 
     public bool IsAvailable => false;
 
     public float MasterVolume { get; set; } = 1f;
 
-    public IReadOnlyList<AudioClip> Loaded => _clips;
+    /// <summary>The clips loaded and not unloaded since.</summary>
+    public IReadOnlyCollection<AudioClip> Loaded => _clips.Values;
 
     /// <summary>Voices started and not yet stopped, by handle id.</summary>
     public IReadOnlyDictionary<int, Voice> Playing => _playing;
@@ -22,8 +24,17 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public AudioClipHandle Load(AudioClip clip)
     {
-        _clips.Add(clip);
-        return new AudioClipHandle(_clips.Count - 1);
+        _clips.Add(++_nextClip, clip);
+        return new AudioClipHandle(_nextClip);
+    }
+
+    /// <summary>Lets go of the clip, so a headless run does not keep every long piece it ever played.</summary>
+    public void Unload(AudioClipHandle clip)
+    {
+        if (_clips.TryGetValue(clip.Id, out var loaded) && !IsPlaying(loaded))
+        {
+            _clips.Remove(clip.Id);
+        }
     }
 
     public AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop)
@@ -46,6 +57,19 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Pump()
     {
+    }
+
+    private bool IsPlaying(AudioClip clip)
+    {
+        foreach (var voice in _playing.Values)
+        {
+            if (ReferenceEquals(voice.Clip, clip))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A voice and what it sounds like now, before the master volume.</summary>

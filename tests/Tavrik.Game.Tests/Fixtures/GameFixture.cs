@@ -1,4 +1,5 @@
 using Tavrik.Content.Setup;
+using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
@@ -14,7 +15,16 @@ public sealed class GameFixture
 {
     /// <param name="newPlayerHints">Leave the first-run hints unread, so they stop the first level as for a new player.</param>
     /// <param name="ads">Completes the house ads' loads and events when the test says; without it no ad ever arrives.</param>
-    public GameFixture(PreferenceStore? prefs = null, Func<bool>? internet = null, int seed = 0, bool newPlayerHints = false, IAnalyticsService? analytics = null, IAdDispatcher? ads = null, ILogSink? logSink = null)
+    /// <param name="audio">The sound output; a silent one when not given.</param>
+    public GameFixture(
+        PreferenceStore? prefs = null,
+        Func<bool>? internet = null,
+        int seed = 0,
+        bool newPlayerHints = false,
+        IAnalyticsService? analytics = null,
+        IAdDispatcher? ads = null,
+        ILogSink? logSink = null,
+        IAudioBackend? audio = null)
     {
         ClassValues.Reset();
         prefs ??= PreferenceStore.InMemory();
@@ -36,6 +46,11 @@ public sealed class GameFixture
             RethrowComponentErrors = true,
             AdDispatcher = ads,
         });
+        if (audio is not null)
+        {
+            AudioSystem.Install(World, audio);
+        }
+
         GameSetup.Install(World);
         World.Scenes.LoadSceneNow(GameSetup.FirstScene);
         Host = new HeadlessHost(World);

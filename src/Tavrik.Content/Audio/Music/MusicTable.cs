@@ -4,7 +4,8 @@ namespace Tavrik.Content.Audio.Music;
 
 /// <summary>
 /// The music loops, each made on a worker thread the first time it is asked for: rendering them all up front, or on
-/// the main thread, would slow start-up and stall the frame a level starts on.
+/// the main thread, would slow start-up and stall the frame a level starts on. Together they take hundreds of
+/// megabytes, so a scene holds only the ones it needs.
 /// </summary>
 public sealed class MusicTable
 {
@@ -32,6 +33,10 @@ public sealed class MusicTable
 
     /// <summary>The loop a theme's boss waves play, or null for an index outside the table.</summary>
     public PendingClip? Boss(int index) => index >= 0 && index < _bosses.Length ? _bosses[index] : null;
+
+    /// <summary>The loops a scene may play: the menu's, and a theme's own and its boss's for a theme scene.</summary>
+    public IReadOnlyList<PendingClip> NeededIn(int? themeIndex) =>
+        themeIndex is { } index && Theme(index) is { } theme ? [Menu, theme, Boss(index)!] : [Menu];
 
     /// <summary>Every loop, the themes', their bosses' and the menu's last; waits for them, made in parallel.</summary>
     public IReadOnlyList<AudioClip> All()
