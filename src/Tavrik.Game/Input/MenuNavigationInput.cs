@@ -49,9 +49,9 @@ public sealed class MenuNavigationInput : Component
         var navigator = Navigator;
         navigator.Refresh();
         var held = HeldDirection(input, tuning.StickThreshold);
-        if (!navigator.HasFocus)
+        if (!navigator.HasFocus || navigator.KeysTaken)
         {
-            // A direction held as a page opens (walking when the fight ends) moves nothing until let go.
+            // A direction held as a page opens (walking when the fight ends), or while a key is being bound, moves nothing until let go.
             _held = held;
             _nextRepeat = double.PositiveInfinity;
             return;
