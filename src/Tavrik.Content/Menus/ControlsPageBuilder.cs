@@ -19,9 +19,11 @@ public static class ControlsPageBuilder
 
     private const int RowsPerColumn = 9;
     private const float RowHeight = 64f;
-    private const float ColumnWidth = 840f;
-    private static readonly Vector2 PanelSize = new(1760f, 820f);
-    private static readonly Vector2 CellSize = new(230f, 54f);
+    private const float ColumnWidth = 760f;
+    private const float KeyCellX = 45f;
+    private const float PadCellX = 270f;
+    private static readonly Vector2 PanelSize = new(1600f, 820f);
+    private static readonly Vector2 CellSize = new(210f, 54f);
 
     public static string KeyCellName(string action) => action + "_Key";
 
@@ -45,14 +47,14 @@ public static class ControlsPageBuilder
             }
         }
 
-        controls.prompt = ui.Label("Prompt", panel, UiAnchor.Bottom, new Vector2(-330f, 70f), new Vector2(1000f, 60f), "", 34f, MenuStyle.TextDim, bold: false);
+        controls.prompt = ui.Label("Prompt", panel, UiAnchor.Bottom, new Vector2(-290f, 70f), new Vector2(900f, 60f), "", 34f, MenuStyle.TextDim, bold: false);
         controls.idlePrompt = "Press a cell, then the new key or pad button";
         controls.keyPrompt = "Press a key\u2026 Esc cancels";
         controls.padPrompt = "Press a pad button\u2026 Back or Esc cancels";
         controls.describeKeys = InputHelpText.Keys;
         controls.describePads = InputHelpText.Pads;
         controls.reservedKeys = ReservedKeys;
-        ui.Button(ResetButtonName, panel, UiAnchor.Bottom, new Vector2(560f, 70f), new Vector2(480f, 90f),
+        ui.Button(ResetButtonName, panel, UiAnchor.Bottom, new Vector2(520f, 70f), new Vector2(460f, 90f),
             MenuStyle.Orange, MenuStyle.OrangeDark, "RESET TO DEFAULTS", controls.ResetToDefaults, null, 34f);
         MenuWidgets.Navigation(page).FirstChoices.Add(page.Transform.Find("ControlsPanel")!.Find(KeyCellName(actions[0]))!.GameObject.GetComponent<UiButton>()!);
         return page;
@@ -61,15 +63,15 @@ public static class ControlsPageBuilder
     private static void Header(MenuWidgets ui, Transform panel, int column, float x)
     {
         var line = ui.Node($"Header{column}", panel, UiAnchor.Top, new Vector2(x, -70f), new Vector2(ColumnWidth, 50f));
-        ui.Label("Keyboard", line.Transform, UiAnchor.Center, new Vector2(60f, 0f), new Vector2(CellSize.X, 50f), "Keyboard", 30f, MenuStyle.TextDim, bold: false);
-        ui.Label("Gamepad", line.Transform, UiAnchor.Center, new Vector2(300f, 0f), new Vector2(CellSize.X, 50f), "Gamepad", 30f, MenuStyle.TextDim, bold: false);
+        ui.Label("Keyboard", line.Transform, UiAnchor.Center, new Vector2(KeyCellX, 0f), new Vector2(CellSize.X, 50f), "Keyboard", 30f, MenuStyle.TextDim, bold: false);
+        ui.Label("Gamepad", line.Transform, UiAnchor.Center, new Vector2(PadCellX, 0f), new Vector2(CellSize.X, 50f), "Gamepad", 30f, MenuStyle.TextDim, bold: false);
     }
 
     private static ControlsPageRow Row(MenuWidgets ui, Transform panel, ControlsPage controls, string action, Vector2 position)
     {
-        ui.Label(action + "_Label", panel, UiAnchor.Top, position + new Vector2(-260f, 0f), new Vector2(300f, RowHeight), Title(action), 32f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
-        var keys = Cell(ui, panel, KeyCellName(action), position + new Vector2(60f, 0f), () => controls.Ask(action, pad: false));
-        var pads = Cell(ui, panel, PadCellName(action), position + new Vector2(300f, 0f), () => controls.Ask(action, pad: true));
+        ui.Label(action + "_Label", panel, UiAnchor.Top, position + new Vector2(-240f, 0f), new Vector2(260f, RowHeight), Title(action), 32f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
+        var keys = Cell(ui, panel, KeyCellName(action), position + new Vector2(KeyCellX, 0f), () => controls.Ask(action, pad: false));
+        var pads = Cell(ui, panel, PadCellName(action), position + new Vector2(PadCellX, 0f), () => controls.Ask(action, pad: true));
         return new ControlsPageRow(action, keys, pads);
     }
 

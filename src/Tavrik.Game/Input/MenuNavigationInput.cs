@@ -1,4 +1,5 @@
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
 
@@ -90,6 +91,12 @@ public sealed class MenuNavigationInput : Component
 
     private static bool PressWentDown(InputState input)
     {
+        // Alt+Enter switches the window, it presses nothing.
+        if (WindowModes.IsAltDown(input))
+        {
+            return input.WasButtonPressed(GamepadButton.A);
+        }
+
         foreach (var key in PressKeys)
         {
             if (input.WasKeyPressed(key))
