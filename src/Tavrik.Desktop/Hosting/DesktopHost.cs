@@ -70,6 +70,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         while (!_quitRequested && !world.App.QuitRequested && !Raylib.WindowShouldClose())
         {
             _input.Feed(world.Input);
+            window.Watch();
             world.Screen.Width = Raylib.GetScreenWidth();
             world.Screen.Height = Raylib.GetScreenHeight();
 

@@ -29,7 +29,8 @@ internal sealed class RaylibWindow(SettingsFile file, Log log) : IWindowBackend
         }
 
         Raylib.ToggleBorderlessWindowed();
-        log.Info(fullscreen ? $"fullscreen {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}" : "windowed");
+        var monitor = Raylib.GetCurrentMonitor();
+        log.Info(fullscreen ? $"fullscreen at the monitor's {Raylib.GetMonitorWidth(monitor)}x{Raylib.GetMonitorHeight(monitor)}" : "windowed");
     }
 
     /// <summary>Sizes and places the hidden window as it was left (fitted to the monitor), else centred at the chosen size; then shows it.</summary>
@@ -64,6 +65,15 @@ internal sealed class RaylibWindow(SettingsFile file, Log log) : IWindowBackend
 
     /// <summary>Keeps the window's place and mode for the next start.</summary>
     public void Save() => file.Write(Current(IsFullscreen).ToJson());
+
+    /// <summary>Once a frame: a resized window (or a switch of mode) is saved at once, so a killed game still keeps it.</summary>
+    public void Watch()
+    {
+        if (Raylib.IsWindowResized())
+        {
+            Save();
+        }
+    }
 
     private WindowPlacement Current(bool fullscreen)
     {
