@@ -36,6 +36,13 @@ public sealed class ControlsPageTests
         Assert.False(page.GetComponent<ControlsPage>()!.IsWaiting);
         Assert.Equal([Key.Down, Key.Up], PlayerControls.Current.Row("Up")!.Keys);
 
+        // A pad cell waits for a pad button; pad B, the menus' back, is bound rather than closing the page.
+        keys.Game.Click(ControlsPageBuilder.PadCellName("Punch"));
+        keys.TapPad(GamepadButton.B);
+        Assert.True(page.ActiveSelf);
+        Assert.Equal([GamepadButton.B], PlayerControls.Current.Row("Punch")!.Pads);
+        Assert.Equal([GamepadButton.X], PlayerControls.Current.Row(InputManager.DefendAction)!.Pads);
+
         keys.Game.Click(ControlsPageBuilder.ResetButtonName);
         Assert.Equal([Key.W, Key.Up], PlayerControls.Current.Row("Up")!.Keys);
         keys.Tap(Key.Escape);
