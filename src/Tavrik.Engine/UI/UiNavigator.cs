@@ -183,8 +183,9 @@ public sealed class UiNavigator : IEngineSystem
             return false;
         }
 
+        // A slider is set with left and right; a simulated click would land on its middle and halve it.
         var selected = SelectedIn(group);
-        if (selected is null)
+        if (selected is null or UiSlider)
         {
             return false;
         }

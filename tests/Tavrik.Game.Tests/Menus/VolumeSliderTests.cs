@@ -32,6 +32,9 @@ public sealed class VolumeSliderTests
             keys.Tap(presses > 0 ? Key.Right : Key.Left);
         }
 
+        // Enter on a slider leaves it as it is.
+        keys.Tap(Key.Enter);
+
         Assert.Equal(slider, keys.Selected?.Name);
         Assert.Equal((music, effects), (MathF.Round(GameEnums.MusicVolume, 4), MathF.Round(GameEnums.SfxVolume, 4)));
         Assert.True(keys.Store.HasKey(slider == "MusicSlider" ? "musicVolume" : "sfxVolume"));
