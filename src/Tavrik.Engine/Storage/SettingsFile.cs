@@ -57,8 +57,11 @@ public sealed class SettingsFile
         }
     }
 
-    /// <summary>Replaces the text; a failure is logged and the old file stays whole.</summary>
-    public void Write(string text)
+    /// <summary>
+    /// Replaces the text; a failure is logged and the old file stays whole. <paramref name="currentIsGood"/> false (the
+    /// caller found the file damaged) keeps the old backup rather than backing up the damage.
+    /// </summary>
+    public void Write(string text, bool currentIsGood = true)
     {
         if (_path is null)
         {
@@ -73,7 +76,7 @@ public sealed class SettingsFile
 
         try
         {
-            PreferenceFile.Replace(_path, Encoding.UTF8.GetBytes(text), currentIsGood: true);
+            PreferenceFile.Replace(_path, Encoding.UTF8.GetBytes(text), currentIsGood);
         }
         catch (IOException ex)
         {

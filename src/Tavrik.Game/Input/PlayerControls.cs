@@ -11,6 +11,9 @@ public static class PlayerControls
 
     private static SettingsFile? _file;
 
+    // A damaged file is not made the backup when the first change replaces it.
+    private static bool _fileIsGood = true;
+
     /// <summary>The bindings every control, hint and help text reads; the authored defaults until the host loads the file.</summary>
     public static ControlBindings Current { get; private set; } = new([]);
 
@@ -25,6 +28,7 @@ public static class PlayerControls
         _file = file;
         Defaults = defaults.Copy();
         var (bindings, problem) = ControlsJson.Read(file.Read(), Defaults);
+        _fileIsGood = problem is null;
         if (problem is not null)
         {
             log.Warn($"{FileName} {problem}");
@@ -43,7 +47,8 @@ public static class PlayerControls
     private static void Change(Action change)
     {
         change();
-        _file?.Write(ControlsJson.Write(Current));
+        _file?.Write(ControlsJson.Write(Current), _fileIsGood);
+        _fileIsGood = true;
         Version++;
     }
 }
