@@ -5,8 +5,9 @@ using Tavrik.Game.UI;
 namespace Tavrik.Content.Input;
 
 /// <summary>
-/// The desktop's keys and pad buttons. They press the on-screen controls, so each action here needs a touch button
-/// sending it (directions steer the joystick; the left stick always does).
+/// The desktop's default keys and pad buttons; the player's own live in <see cref="PlayerControls"/> (controls.json).
+/// They press the on-screen controls, so each fight action here needs a touch button sending it (directions steer the
+/// joystick; the left stick always does). Pause and help have keys of their own.
 /// </summary>
 public static class InputBindings
 {
@@ -17,7 +18,7 @@ public static class InputBindings
 
     public const GamepadButton HintDismissPad = GamepadButton.A;
 
-    /// <summary>Directions first, in the order the help reads them (W A S D).</summary>
+    /// <summary>Directions first, in the order the help reads them (W A S D); the page lists them in this order too.</summary>
     public static IReadOnlyList<InputBindingRow> Rows { get; } =
     [
         new("Up", [Key.W, Key.Up], [GamepadButton.DPadUp]),
@@ -35,13 +36,11 @@ public static class InputBindings
         new(PowerActions.Powerup(3), [Key.Alpha3], [GamepadButton.RightStickDown]),
         new(PowerActions.Powerup(4), [Key.Alpha4], [GamepadButton.RightStickLeft]),
         new(PowerActions.Growth, [Key.G], [GamepadButton.RightTrigger, GamepadButton.RightStickClick]),
+        new(ControlBindings.PauseAction, [Key.P], [GamepadButton.Start]),
+        new(ControlBindings.HelpAction, [HelpKey], []),
     ];
 
-    public static IEnumerable<InputControl> Keyboard =>
-        Rows.SelectMany(row => row.Keys.Select(key => InputControl.Keyboard(row.Action, key)));
+    public static ControlBindings Defaults => new(Rows.Select(r => new ControlBinding(r.Action, r.Keys, r.Pads)));
 
-    public static IEnumerable<InputControl> Joypad =>
-        Rows.SelectMany(row => row.Pads.Select(pad => InputControl.Joypad(row.Action, pad)));
-
-    public static bool IsDirection(InputBindingRow row) => TouchControlBindings.DirectionActions.Contains(row.Action);
+    public static bool IsDirection(string action) => TouchControlBindings.DirectionActions.Contains(action);
 }

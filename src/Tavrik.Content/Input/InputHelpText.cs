@@ -1,56 +1,60 @@
 using Tavrik.Engine.Input;
+using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Input;
 
-/// <summary>The controls help and the buttons' key hints, written from the bindings so they cannot drift from them.</summary>
+/// <summary>The controls help and the buttons' key hints, written from the player's bindings so they cannot drift from them.</summary>
 public static class InputHelpText
 {
     public const string StickName = "left stick";
 
+    /// <summary>Shown for an action with no key or no pad button.</summary>
+    public const string Unbound = "\u2014";
+
+    private static ControlBindings Bindings => PlayerControls.Current;
+
     public static IReadOnlyList<InputHelpRow> Rows(IReadOnlyList<TouchButtonLayout> buttons)
     {
         var rows = new List<InputHelpRow> { MoveRow() };
-        foreach (var row in InputBindings.Rows.Where(r => !InputBindings.IsDirection(r)))
+        foreach (var row in Bindings.Rows.Where(r => !InputBindings.IsDirection(r.Action) && r.Action != ControlBindings.HelpAction))
         {
             var button = buttons.FirstOrDefault(b => b.ActionDown == row.Action);
             var label = (button?.HelpLabel ?? row.Action) + (button?.IsHeld == true ? " (hold)" : "");
             rows.Add(new InputHelpRow(label, Keys(row), Pads(row)));
         }
 
-        rows.Add(new InputHelpRow("Help", HelpKeyName, ""));
+        rows.Add(new InputHelpRow("Help", HelpKeyName, PadsOf(ControlBindings.HelpAction)));
         return rows;
     }
 
     /// <summary>The keys and pad buttons of one action, for the button that sends it: "J · X".</summary>
     public static string Hint(string action) =>
-        Row(action) is { } row ? $"{Keys(row)} \u00B7 {Pads(row)}" : "";
+        Bindings.Row(action) is { } row ? $"{Keys(row)} \u00B7 {Pads(row)}" : "";
 
     /// <summary>The keys that send an action: "J", or "W / Up" for one with two.</summary>
-    public static string KeysOf(string action) => Row(action) is { } row ? Keys(row) : "";
+    public static string KeysOf(string action) => Bindings.Row(action) is { } row ? Keys(row) : "";
 
     /// <summary>The pad buttons that send an action.</summary>
-    public static string PadsOf(string action) => Row(action) is { } row ? Pads(row) : "";
+    public static string PadsOf(string action) => Bindings.Row(action) is { } row ? Pads(row) : "";
 
-    public static string HelpKeyName => KeyName(InputBindings.HelpKey);
+    public static string HelpKeyName => KeysOf(ControlBindings.HelpAction);
 
     /// <summary>Walking: the direction keys side by side, the stick and the d-pad.</summary>
     public static InputHelpRow MoveRow()
     {
-        var directions = InputBindings.Rows.Where(InputBindings.IsDirection).ToList();
+        var directions = Bindings.Rows.Where(r => InputBindings.IsDirection(r.Action)).ToList();
         var movePads = directions.SelectMany(r => r.Pads).Select(PadName).Prepend(StickName).Distinct();
         return new InputHelpRow("Move", MoveKeys(directions), string.Join(" / ", movePads));
     }
 
-    private static InputBindingRow? Row(string action) => InputBindings.Rows.FirstOrDefault(r => r.Action == action);
+    public static string Keys(ControlBinding row) => row.Keys.Count == 0 ? Unbound : string.Join(" / ", row.Keys.Select(KeyName));
 
-    private static string Keys(InputBindingRow row) => string.Join(" / ", row.Keys.Select(KeyName));
-
-    private static string Pads(InputBindingRow row) => string.Join(" / ", row.Pads.Select(PadName));
+    public static string Pads(ControlBinding row) => row.Pads.Count == 0 ? Unbound : string.Join(" / ", row.Pads.Select(PadName));
 
     /// <summary>The n-th keys of all directions side by side: "W A S D / arrows".</summary>
-    private static string MoveKeys(List<InputBindingRow> directions)
+    private static string MoveKeys(List<ControlBinding> directions)
     {
-        var slots = directions.Max(r => r.Keys.Count);
+        var slots = directions.Select(r => r.Keys.Count).DefaultIfEmpty().Max();
         var groups = Enumerable.Range(0, slots)
             .Select(slot => string.Join(" ", directions.Where(r => slot < r.Keys.Count).Select(r => KeyName(r.Keys[slot])).Distinct()));
         return string.Join(" / ", groups);

@@ -4,7 +4,7 @@ using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Input;
 
-/// <summary>The "InputManager" resource: one object per scene carrying the bindings the touch controls read.</summary>
+/// <summary>The "InputManager" resource: one object per scene carrying the player's bindings the touch controls read.</summary>
 public static class InputManagerTemplate
 {
     public const string Name = MenuManager.InputManagerName;
@@ -13,8 +13,9 @@ public static class InputManagerTemplate
     {
         var obj = world.CreateObject(Name);
         var manager = obj.AddComponent<InputManager>();
-        manager.keyBoardControls = [.. InputBindings.Keyboard];
-        manager.joypadControls = [.. InputBindings.Joypad];
+        manager.followsPlayerControls = true;
+        manager.keyBoardControls = [.. PlayerControls.Current.Keyboard];
+        manager.joypadControls = [.. PlayerControls.Current.Joypad];
         return obj;
     }
 }

@@ -80,7 +80,7 @@ public static class TouchControlsBuilder
         }
 
         var help = controls.AddComponent<InputHelpToggle>();
-        help.toggleKey = InputBindings.HelpKey;
+        help.action = ControlBindings.HelpAction;
         var helpButton = ui.Button(HelpButtonName, controls.Transform, UiAnchor.TopRight, new Vector2(-250f, -100f), new Vector2(100f, 100f),
             MenuStyle.Blue, MenuStyle.BlueDark, "?", help.Toggle, fontSize: 60f);
         helpButton.GetComponent<UiImage>()!.CornerRadius = 50f;
@@ -115,7 +115,8 @@ public static class TouchControlsBuilder
         button.actionDown = layout.ActionDown;
         button.actionUp = layout.ActionUp;
         ui.Label("Label", face.Transform, UiAnchor.Center, new Vector2(0f, size * 0.07f), new Vector2(size - 24f, size * 0.3f), layout.Label.ToUpperInvariant(), size * 0.19f);
-        ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), InputHelpText.Hint(layout.ActionDown), size * 0.12f, MenuStyle.TextDim, bold: false);
+        var keys = ui.Label("Keys", face.Transform, UiAnchor.Center, new Vector2(0f, -size * 0.2f), new Vector2(size - 24f, size * 0.2f), "", size * 0.12f, MenuStyle.TextDim, bold: false);
+        BindingsFollower.Follow(keys.GameObject, () => keys.Text = InputHelpText.Hint(layout.ActionDown));
         if (layout.CoolsDown)
         {
             var shade = ui.Image(CooldownName, rim.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), CooldownShade, "circle");
@@ -147,7 +148,13 @@ public static class TouchControlsBuilder
         HelpRow(ui, panel.Transform, "Header", -105f, new InputHelpRow("", "Keyboard", "Gamepad"), MenuStyle.TextDim);
         for (var i = 0; i < rows.Count; i++)
         {
-            HelpRow(ui, panel.Transform, $"Row{i}", -150f - (i * HelpRowHeight), rows[i], MenuStyle.Text);
+            var line = HelpRow(ui, panel.Transform, $"Row{i}", -150f - (i * HelpRowHeight), rows[i], MenuStyle.Text);
+            var index = i;
+            BindingsFollower.Follow(line.Keys.GameObject, () =>
+            {
+                var row = InputHelpText.Rows(Buttons)[index];
+                (line.Keys.Text, line.Pad.Text) = (row.Keys, row.Pad);
+            });
         }
 
         ui.Button(HelpCloseButtonName, panel.Transform, UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(300f, 90f),
@@ -156,11 +163,12 @@ public static class TouchControlsBuilder
         return overlay;
     }
 
-    private static void HelpRow(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color)
+    private static (UiText Keys, UiText Pad) HelpRow(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color)
     {
         var line = ui.Node(name, panel, UiAnchor.Top, new Vector2(0f, y), new Vector2(660f, HelpRowHeight));
         ui.Label("Label", line.Transform, UiAnchor.Left, new Vector2(95f, 0f), new Vector2(190f, HelpRowHeight), row.Label, 28f, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
-        ui.Label("Keys", line.Transform, UiAnchor.Left, new Vector2(330f, 0f), new Vector2(250f, HelpRowHeight), row.Keys, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
-        ui.Label("Pad", line.Transform, UiAnchor.Left, new Vector2(560f, 0f), new Vector2(200f, HelpRowHeight), row.Pad, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
+        var keys = ui.Label("Keys", line.Transform, UiAnchor.Left, new Vector2(330f, 0f), new Vector2(250f, HelpRowHeight), row.Keys, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
+        var pad = ui.Label("Pad", line.Transform, UiAnchor.Left, new Vector2(560f, 0f), new Vector2(200f, HelpRowHeight), row.Pad, 28f, color, UiTextAlignment.MiddleLeft, bold: false);
+        return (keys, pad);
     }
 }

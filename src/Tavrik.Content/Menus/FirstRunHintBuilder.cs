@@ -3,6 +3,7 @@ using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
+using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Menus;
 
@@ -36,10 +37,17 @@ public static class FirstRunHintBuilder
         var rows = FirstRunHintText.Rows();
         for (var i = 0; i < rows.Count; i++)
         {
-            Row(ui, panel, $"Row{i}", FirstRowY - (i * RowHeight), rows[i], MenuStyle.Text, 34f);
+            var line = Row(ui, panel, $"Row{i}", FirstRowY - (i * RowHeight), rows[i], MenuStyle.Text, 34f);
+            var index = i;
+            BindingsFollower.Follow(line.Keys.GameObject, () =>
+            {
+                var row = FirstRunHintText.Rows()[index];
+                (line.Keys.Text, line.Pad.Text) = (row.Keys, row.Pad);
+            });
         }
 
-        ui.Label("HelpLine", panel, UiAnchor.Bottom, new Vector2(0f, 185f), new Vector2(PanelSize.X - 80f, 44f), FirstRunHintText.HelpLine, 28f, MenuStyle.TextDim, bold: false);
+        var helpLine = ui.Label("HelpLine", panel, UiAnchor.Bottom, new Vector2(0f, 185f), new Vector2(PanelSize.X - 80f, 44f), "", 28f, MenuStyle.TextDim, bold: false);
+        BindingsFollower.Follow(helpLine.GameObject, () => helpLine.Text = FirstRunHintText.HelpLine);
         ui.Button(StartButtonName, panel, UiAnchor.Bottom, new Vector2(-90f, 90f), new Vector2(420f, 110f),
             MenuStyle.Green, MenuStyle.GreenDark, "LET'S FIGHT", hint.Dismiss, "icon_play", 44f);
         var prompt = $"or press {InputHelpText.KeyName(hint.dismissKey)} / {InputHelpText.PadName(hint.dismissButton)}";
@@ -53,7 +61,7 @@ public static class FirstRunHintBuilder
     public static void BuildSteps(MenuWidgets ui, Transform hud, FirstRunHint hint)
     {
         var steps = hint.GameObject.AddComponent<FirstRunSteps>();
-        steps.steps = FirstRunHintText.Steps();
+        BindingsFollower.Follow(steps.GameObject, () => steps.steps = FirstRunHintText.Steps());
         var strip = ui.Image(StepsName, hud, UiAnchor.Top, new Vector2(0f, -265f), new Vector2(1060f, 100f), MenuStyle.Panel, "panel", 50f);
         strip.OutlineColor = MenuStyle.PanelEdge;
         strip.OutlineWidth = 4f;
@@ -64,11 +72,12 @@ public static class FirstRunHintBuilder
         hint.steps = steps;
     }
 
-    private static void Row(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color, float size)
+    private static (UiText Keys, UiText Pad) Row(MenuWidgets ui, Transform panel, string name, float y, InputHelpRow row, UiColor color, float size)
     {
         var line = ui.Node(name, panel, UiAnchor.Top, new Vector2(0f, y), new Vector2(PanelSize.X - 80f, RowHeight));
         ui.Label("Move", line.Transform, UiAnchor.Left, new Vector2(170f, 0f), new Vector2(300f, RowHeight), row.Label, size, MenuStyle.Gold, UiTextAlignment.MiddleLeft);
-        ui.Label("Keys", line.Transform, UiAnchor.Left, new Vector2(570f, 0f), new Vector2(460f, RowHeight), row.Keys, size, color, UiTextAlignment.MiddleLeft, bold: false);
-        ui.Label("Pad", line.Transform, UiAnchor.Left, new Vector2(995f, 0f), new Vector2(330f, RowHeight), row.Pad, size, color, UiTextAlignment.MiddleLeft, bold: false);
+        var keys = ui.Label("Keys", line.Transform, UiAnchor.Left, new Vector2(570f, 0f), new Vector2(460f, RowHeight), row.Keys, size, color, UiTextAlignment.MiddleLeft, bold: false);
+        var pad = ui.Label("Pad", line.Transform, UiAnchor.Left, new Vector2(995f, 0f), new Vector2(330f, RowHeight), row.Pad, size, color, UiTextAlignment.MiddleLeft, bold: false);
+        return (keys, pad);
     }
 }

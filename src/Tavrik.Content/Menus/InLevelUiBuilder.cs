@@ -27,12 +27,11 @@ public static class InLevelUiBuilder
         menu.pauseBtn = pause.GameObject;
     }
 
-    /// <summary>P or the pad's Start presses the button; the pause page's Resume listens to the same keys.</summary>
+    /// <summary>The pause key and pad button (P and Start unless rebound) press the button; the pause page's Resume listens to the same keys.</summary>
     public static ShortcutKey AddShortcut(GameObject button)
     {
         var shortcut = button.AddComponent<ShortcutKey>();
-        shortcut.key = Key.P;
-        shortcut.padButton = GamepadButton.Start;
+        shortcut.action = ControlBindings.PauseAction;
         return shortcut;
     }
 }

@@ -20,7 +20,6 @@ public static class InterfaceRootBuilder
     public const string RootName = "InterfaceRoot";
     public const int PageCount = 13;
     public const int LevelIconPage = 2;
-    public const float MenuMusicVolume = 0.7f;
     public const string OverlaysName = "Overlays";
 
     /// <summary>The pause page and the popups draw above the level's screens and its fader, and take the pointer first.</summary>
@@ -39,7 +38,7 @@ public static class InterfaceRootBuilder
         menu.uiParent = root;
         var music = root.AddComponent<AudioSource>();
         music.Loop = true;
-        music.Volume = MenuMusicVolume;
+        music.IsMusic = true;
         root.AddComponent<PlayWhenReady>().Play(music, sounds.Music.Menu);
         root.AddComponent<MenuNavigationInput>().tuning = ContentData.Menu.Navigation;
         var share = root.AddComponent<ShareApp>();
@@ -56,7 +55,7 @@ public static class InterfaceRootBuilder
         var themePage = ThemePageBuilder.Build(ui, pages.Transform);
         pageList[LevelSelection.ThemePage] = themePage.GameObject;
         pageList[MenuManager.LevelPage] = LevelPageBuilder.Build(ui, pages.Transform, themePage);
-        pageList[MenuManager.SettingsPage] = SettingsPageBuilder.Build(ui, pages.Transform, menu);
+        pageList[MenuManager.SettingsPage] = SettingsPageBuilder.Build(ui, pages.Transform, menu, ControlsPageBuilder.Build(ui, overlays.Transform));
         pageList[LevelSelection.LoadingPage] = LoadingPageBuilder.Build(ui, pages.Transform);
         pageList[MenuManager.HeroPage] = HeroPageBuilder.Build(ui, pages.Transform, menu, heroPreviews);
         pageList[LevelButton.StoryDialogPage] = StoryPageBuilder.Build(ui, pages.Transform);

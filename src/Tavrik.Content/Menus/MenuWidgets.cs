@@ -146,6 +146,30 @@ public sealed class MenuWidgets(World world)
         return button;
     }
 
+    /// <summary>A track the pointer drags and left and right step while it is selected, with a fill and a round handle.</summary>
+    public UiSlider Slider(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, UiColor fill, UiColor fillBottom)
+    {
+        var track = Image(name, parent, anchor, position, size, MenuStyle.Outline.WithAlpha(0.9f), "panel", size.Y * 0.5f);
+        track.OutlineColor = MenuStyle.Outline;
+        track.OutlineWidth = 3f;
+        track.RaycastTarget = true;
+        var fillImage = Stretch("Fill", track.Transform, 4f).AddComponent<UiImage>();
+        fillImage.Color = fill;
+        fillImage.ColorBottom = fillBottom;
+        fillImage.Sprite = "panel";
+        fillImage.CornerRadius = (size.Y * 0.5f) - 4f;
+        fillImage.RaycastTarget = false;
+        var handleSize = size.Y * 1.5f;
+        var handle = Image("Handle", track.Transform, UiAnchor.Center, Vector2.Zero, new Vector2(handleSize, handleSize), MenuStyle.Gold, "panel", handleSize * 0.5f);
+        handle.OutlineColor = MenuStyle.Outline;
+        handle.OutlineWidth = 4f;
+        var slider = track.GameObject.AddComponent<UiSlider>();
+        slider.TargetGraphic = handle;
+        slider.FillRect = fillImage.GetComponent<RectTransform>();
+        slider.HandleRect = handle.GetComponent<RectTransform>();
+        return slider;
+    }
+
     /// <summary>A dark rounded pill with a coin and an amount, as in the coin counter and prices.</summary>
     public UiText CoinPill(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string amount)
     {

@@ -8,7 +8,10 @@ using Tavrik.Content.Layouts;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
+using Tavrik.Engine.Storage;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
 using Tavrik.Game.Level;
 using Tavrik.Game.Progress;
 
@@ -27,6 +30,10 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameEnums.Bind(world.Prefs, world.Log);
+
+        // F11 and Alt+Enter switch the window; a run without one gets the stand-in.
+        WindowModes.Of(world);
+        PlayerControls.Load(SettingsFile.Beside(world.Prefs, PlayerControls.FileName, world.Log), InputBindings.Defaults, world.Log);
         world.Ads.Settings = AdSettings.Default.ToServiceSettings(world.Log);
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);

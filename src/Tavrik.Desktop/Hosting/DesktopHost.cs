@@ -9,7 +9,7 @@ using Key = Tavrik.Engine.Input.Key;
 namespace Tavrik.Desktop.Hosting;
 
 /// <summary>The window: feeds input, steps the world, draws the scene and the overlays, saves screenshots.</summary>
-internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings)
+internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings, RaylibWindow window)
 {
     public const string Title = "Tavrik Fighting Game";
 
@@ -35,7 +35,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
             return ExitCodes.Failure;
         }
 
-        FitToMonitor();
+        window.Place();
 
         var overlays = new List<IOverlayRenderer>();
         try
@@ -63,23 +63,6 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         }
     }
 
-    // The monitor is known only once the window exists: size the hidden window to it, centre it, then show it.
-    private void FitToMonitor()
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var (width, height) = WindowSizing.Choose(monitorWidth, monitorHeight);
-        Raylib.SetWindowSize(width, height);
-        if (monitorWidth > 0 && monitorHeight > 0)
-        {
-            var origin = Raylib.GetMonitorPosition(monitor);
-            Raylib.SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
-        }
-
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        log.Info($"monitor {monitorWidth}x{monitorHeight}: window {width}x{height}");
-    }
-
     private int Loop(SceneRenderer renderer, List<IOverlayRenderer> overlays)
     {
         var result = ExitCodes.Ok;
@@ -87,6 +70,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         while (!_quitRequested && !world.App.QuitRequested && !Raylib.WindowShouldClose())
         {
             _input.Feed(world.Input);
+            window.Watch();
             world.Screen.Width = Raylib.GetScreenWidth();
             world.Screen.Height = Raylib.GetScreenHeight();
 
@@ -121,6 +105,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         }
 
         log.Info(_stats.Summary());
+        window.Save();
         return result;
     }
 }

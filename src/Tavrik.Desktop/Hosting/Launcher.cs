@@ -199,13 +199,15 @@ internal static class Launcher
     {
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
+        var window = new RaylibWindow(SettingsFile.Beside(world.Prefs, WindowPlacement.FileName, log), log);
+        WindowModes.Install(world, window);
         LoadFirstScene(options, world);
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             options.MaxFps);
-        var host = new DesktopHost(world, log, settings);
+        var host = new DesktopHost(world, log, settings, window);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         host.AddOverlay(() => new BlockCueOverlay(fonts, log));
         host.AddOverlay(() =>

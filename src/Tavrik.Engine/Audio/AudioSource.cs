@@ -33,6 +33,9 @@ public sealed class AudioSource : Component
         set => _pitch = Sanitize(value, 0.1f, 3f, _pitch);
     }
 
+    /// <summary>Music follows the system's music volume, everything else its effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Read when Play starts the main sound; one-shots never loop.</summary>
     public bool Loop { get; set; }
 

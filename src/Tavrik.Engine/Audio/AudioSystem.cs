@@ -18,6 +18,7 @@ public sealed class AudioSystem : IEngineSystem
     private readonly List<AudioClip> _unloadWhenSilent = [];
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
     private bool _warnedNoListener;
 
     private AudioSystem(World world, IAudioBackend backend)
@@ -43,17 +44,18 @@ public sealed class AudioSystem : IEngineSystem
         }
     }
 
-    /// <summary>0..1 for the track started by PlayMusic; applies at once.</summary>
+    /// <summary>0..1 for the track started by PlayMusic and every source marked as music; applies at once.</summary>
     public float MusicVolume
     {
         get => _musicVolume;
-        set
-        {
-            if (float.IsFinite(value))
-            {
-                _musicVolume = Math.Clamp(value, 0f, 1f);
-            }
-        }
+        set => _musicVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _musicVolume;
+    }
+
+    /// <summary>0..1 for everything that is not music; applies at once.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _effectsVolume;
     }
 
     public AudioClip? Music { get; private set; }
@@ -283,10 +285,10 @@ public sealed class AudioSystem : IEngineSystem
         var source = voice.Owner;
         if (source is null)
         {
-            return new VoiceSettings(voice.VolumeScale * (voice.IsMusic ? _musicVolume : 1f), 0f, 1f);
+            return new VoiceSettings(voice.VolumeScale * (voice.IsMusic ? _musicVolume : _effectsVolume), 0f, 1f);
         }
 
-        var volume = source.Volume * voice.VolumeScale;
+        var volume = source.Volume * voice.VolumeScale * (source.IsMusic ? _musicVolume : _effectsVolume);
         var blend = source.SpatialBlend;
         if (blend <= 0f)
         {

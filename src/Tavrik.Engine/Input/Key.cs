@@ -10,4 +10,7 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl,
     Up, Down, Left, Right,
     F1, F2, F3, F4, F5, F12,
+
+    // Added later: at the end, so recorded values keep their meaning.
+    F11, LeftAlt, RightAlt,
 }

@@ -10,35 +10,10 @@ internal static class PreferenceFile
     /// <summary>Null data with a null reason means the file does not exist; null data with a reason means it is damaged.</summary>
     public static (PreferenceData? Data, string? DamageReason) Read(string path)
     {
-        if (NotARegularFile(path) is { } what)
+        var (bytes, damage) = ReadBytes(path);
+        if (bytes is null)
         {
-            return (null, $"not a regular file: it is {what}");
-        }
-
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return (null, null);
-            }
-
-            // Pipes, sockets and devices report no length; opening one could wait for ever.
-            if (info.Length == 0)
-            {
-                return (null, "the file is empty (or a pipe or device, which is never opened)");
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return (null, null);
-        }
-        catch (Exception ex)
-        {
-            return (null, $"could not be read: {ex.Message}");
+            return (null, damage);
         }
 
         try
@@ -53,6 +28,40 @@ internal static class PreferenceFile
         {
             // Whatever the decoder throws (bad UTF-8, a lone surrogate), the file is damaged, not the game.
             return (null, $"could not be decoded: {ex.Message}");
+        }
+    }
+
+    /// <summary>The file's bytes, with the same verdicts as <see cref="Read"/>: links, directories and empty files are damaged.</summary>
+    public static (byte[]? Bytes, string? DamageReason) ReadBytes(string path)
+    {
+        if (NotARegularFile(path) is { } what)
+        {
+            return (null, $"not a regular file: it is {what}");
+        }
+
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return (null, null);
+            }
+
+            // Pipes, sockets and devices report no length; opening one could wait for ever.
+            if (info.Length == 0)
+            {
+                return (null, "the file is empty (or a pipe or device, which is never opened)");
+            }
+
+            return (File.ReadAllBytes(path), null);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (null, null);
+        }
+        catch (Exception ex)
+        {
+            return (null, $"could not be read: {ex.Message}");
         }
     }
 

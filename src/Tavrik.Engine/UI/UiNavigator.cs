@@ -25,6 +25,9 @@ public sealed class UiNavigator : IEngineSystem
     // The selection is a stand-in taken while no first choice was shown (pages whose buttons pop in one by one).
     private bool _standIn;
 
+    private object? _keysTakenBy;
+    private int _keysGivenBackIn = -1;
+
     private UiNavigator(World world)
     {
         _world = world;
@@ -36,6 +39,23 @@ public sealed class UiNavigator : IEngineSystem
 
     /// <summary>True while a page or popup takes the navigation keys, so game controls should leave them alone.</summary>
     public bool HasFocus => FindTopGroup() is not null;
+
+    /// <summary>
+    /// True while something (a key-binding prompt) takes every key, and in the frame it gives them back, so the press
+    /// it waited for neither navigates nor goes back.
+    /// </summary>
+    public bool KeysTaken => _keysTakenBy is not null || _keysGivenBackIn == _world.Time.FrameCount;
+
+    public void TakeKeys(object owner) => _keysTakenBy = owner;
+
+    public void GiveBackKeys(object owner)
+    {
+        if (ReferenceEquals(_keysTakenBy, owner))
+        {
+            _keysTakenBy = null;
+            _keysGivenBackIn = _world.Time.FrameCount;
+        }
+    }
 
     /// <summary>Real time the active group last changed, so a press right after a page opens can be told from a deliberate one.</summary>
     public double ActiveSince { get; private set; }
@@ -114,7 +134,7 @@ public sealed class UiNavigator : IEngineSystem
         }
     }
 
-    /// <summary>Moves the selection to the nearest element that way; false when nothing moved or showed.</summary>
+    /// <summary>Moves the selection to the nearest element that way (a selected slider steps instead); false when nothing moved or showed.</summary>
     public bool Move(UiDirection direction)
     {
         if (!BeginUse(out var group))
@@ -130,6 +150,13 @@ public sealed class UiNavigator : IEngineSystem
             {
                 return true;
             }
+        }
+
+        // A selected slider takes left and right itself; up and down leave it.
+        if (current is UiSlider slider && direction is UiDirection.Left or UiDirection.Right)
+        {
+            slider.StepBy(direction == UiDirection.Left ? -1 : 1);
+            return true;
         }
 
         var next = current is null ? FirstShownChoice(group) ?? FindTopLeft(group) ?? ShownBackButton(group) : FindNeighbour(current, group, direction);
@@ -156,8 +183,9 @@ public sealed class UiNavigator : IEngineSystem
             return false;
         }
 
+        // A slider is set with left and right; a simulated click would land on its middle and halve it.
         var selected = SelectedIn(group);
-        if (selected is null)
+        if (selected is null or UiSlider)
         {
             return false;
         }

@@ -20,6 +20,9 @@ public sealed class UiSlider : UiSelectable, IDragHandler
 
     public bool WholeNumbers { get; set; }
 
+    /// <summary>How far one left or right press moves the value, as a fraction of the range.</summary>
+    public float KeyStep { get; set; } = 0.1f;
+
     public float Min
     {
         get => _min;
@@ -46,6 +49,15 @@ public sealed class UiSlider : UiSelectable, IDragHandler
     }
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+
+    /// <summary>A left (-1) or right (+1) press on the selected slider.</summary>
+    public void StepBy(int steps)
+    {
+        if (Interactable)
+        {
+            NormalizedValue = Math.Clamp(NormalizedValue + (steps * KeyStep), 0f, 1f);
+        }
+    }
 
     public override void OnPointerDown(UiPointerEventData eventData)
     {

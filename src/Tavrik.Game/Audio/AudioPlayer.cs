@@ -105,6 +105,7 @@ public sealed class AudioPlayer : Component
         {
             _music = World.CreateObject(MusicObjectName).AddComponent<AudioSource>();
             _music.Loop = true;
+            _music.IsMusic = true;
             _musicName = name;
             var boss = FindMusic(name + BossMusicSuffix);
             if (item is not null)
@@ -156,11 +157,6 @@ public sealed class AudioPlayer : Component
             Log.Error($"{GameObject.Name}: the audio player has no AudioSource; flat sounds stay silent");
         }
 
-        if (World.Resources.LoadAsset<GameSettings>(GameSettings.AssetName) is { } settings)
-        {
-            musicVolume = settings.MusicVolume;
-            sfxVolume = settings.SFXVolume;
-        }
     }
 
     private AudioItem? FindMusic(string name)

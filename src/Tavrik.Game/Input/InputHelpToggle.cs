@@ -10,6 +10,11 @@ public sealed class InputHelpToggle : Component
 
     public Key toggleKey = Key.F1;
 
+    public GamepadButton? togglePad;
+
+    /// <summary>When set, the key and pad button are this action's first ones in the player's bindings.</summary>
+    public string? action;
+
     public bool IsHelpShown => helpPanel is { ActiveSelf: true };
 
     public void Toggle() => helpPanel?.SetActive(!helpPanel.ActiveSelf);
@@ -18,7 +23,14 @@ public sealed class InputHelpToggle : Component
 
     protected override void Update()
     {
-        if (World.Input.WasKeyPressed(toggleKey))
+        if (action is not null)
+        {
+            toggleKey = PlayerControls.Current.FirstKey(action);
+            togglePad = PlayerControls.Current.FirstPad(action);
+        }
+
+        var input = World.Input;
+        if (input.WasKeyPressed(toggleKey) || (togglePad is { } pad && input.WasButtonPressed(pad)))
         {
             Toggle();
         }

@@ -21,6 +21,11 @@ public sealed class InputManager : Component
 
     public List<InputControl> joypadControls = [];
 
+    /// <summary>Set for the game's manager: its lists follow the player's bindings, new lists after every change.</summary>
+    public bool followsPlayerControls;
+
+    private int _controlsVersion = -1;
+
     /// <summary>Seconds within which the same action pressed twice counts as a double tap.</summary>
     public float doubleTapSpeed = 0.3f;
 
@@ -88,4 +93,14 @@ public sealed class InputManager : Component
     }
 
     protected override void Start() => inputType = INPUTTYPE.TOUCHSCREEN;
+
+    protected override void Update()
+    {
+        if (followsPlayerControls && _controlsVersion != PlayerControls.Version)
+        {
+            _controlsVersion = PlayerControls.Version;
+            keyBoardControls = [.. PlayerControls.Current.Keyboard];
+            joypadControls = [.. PlayerControls.Current.Joypad];
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
 
@@ -49,9 +50,9 @@ public sealed class MenuNavigationInput : Component
         var navigator = Navigator;
         navigator.Refresh();
         var held = HeldDirection(input, tuning.StickThreshold);
-        if (!navigator.HasFocus)
+        if (!navigator.HasFocus || navigator.KeysTaken)
         {
-            // A direction held as a page opens (walking when the fight ends) moves nothing until let go.
+            // A direction held as a page opens (walking when the fight ends), or while a key is being bound, moves nothing until let go.
             _held = held;
             _nextRepeat = double.PositiveInfinity;
             return;
@@ -90,6 +91,12 @@ public sealed class MenuNavigationInput : Component
 
     private static bool PressWentDown(InputState input)
     {
+        // Alt+Enter switches the window, it presses nothing.
+        if (WindowModes.IsAltDown(input))
+        {
+            return input.WasButtonPressed(GamepadButton.A);
+        }
+
         foreach (var key in PressKeys)
         {
             if (input.WasKeyPressed(key))

@@ -12,6 +12,9 @@ public sealed class ShortcutKey : Component
 
     public GamepadButton? padButton;
 
+    /// <summary>When set, the key and pad button are this action's first ones in the player's bindings.</summary>
+    public string? action;
+
     /// <summary>Ignore the key while a page, popup or the help stops the game (the pause button while paused).</summary>
     public bool onlyWhileRunning;
 
@@ -23,6 +26,12 @@ public sealed class ShortcutKey : Component
     protected override void Update()
     {
         var input = World.Input;
+        if (action is not null)
+        {
+            key = PlayerControls.Current.FirstKey(action);
+            padButton = PlayerControls.Current.FirstPad(action);
+        }
+
         if (Time.FrameCount == _shownInFrame)
         {
             return;

@@ -33,6 +33,8 @@ public sealed class TouchControlBindings : Component
     private bool _stickIgnored;
     private UIJoystick? _joystick;
     private InputManager? _boundTo;
+    private List<InputControl>? _boundKeys;
+    private List<InputControl>? _boundPads;
     private Vector2 _steer;
 
     private UiEventSystem Events => _events ??= UiEventSystem.Of(World);
@@ -42,7 +44,8 @@ public sealed class TouchControlBindings : Component
     protected override void Update()
     {
         inputmanager = InputManager.Resolve(World, inputmanager);
-        if (inputmanager != _boundTo)
+        // The manager hands out new lists when the player rebinds.
+        if (inputmanager != _boundTo || inputmanager?.keyBoardControls != _boundKeys || inputmanager?.joypadControls != _boundPads)
         {
             Bind(inputmanager);
         }
@@ -150,6 +153,8 @@ public sealed class TouchControlBindings : Component
         _stickIgnored = false;
         _steer = Vector2.Zero;
         _boundTo = manager;
+        _boundKeys = manager?.keyBoardControls;
+        _boundPads = manager?.joypadControls;
         if (manager is null)
         {
             return;

@@ -12,9 +12,9 @@ public sealed class GameSettings
 
     public bool showFPSCounter;
 
-    /// <summary>0..1.</summary>
-    public float MusicVolume = 0.7f;
+    /// <summary>0..1: the music volume of a player who never moved its slider.</summary>
+    public const float DefaultMusicVolume = 0.7f;
 
-    /// <summary>0..1.</summary>
-    public float SFXVolume = 0.9f;
+    /// <summary>0..1: the effects volume of a player who never moved its slider.</summary>
+    public const float DefaultSFXVolume = 0.9f;
 }

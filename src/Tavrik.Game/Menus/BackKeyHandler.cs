@@ -15,7 +15,8 @@ public sealed class BackKeyHandler : Component
 
     protected override void Update()
     {
-        if (!BackKey.WasPressed(World.Input))
+        // While a key is being bound, Escape only cancels that.
+        if (!BackKey.WasPressed(World.Input) || UiNavigator.Of(World).KeysTaken)
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Audio;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
@@ -79,6 +80,7 @@ public sealed class MenuManager : Component
         World.Scenes.SceneLoaded += PlayMusicInMenuScene;
         OpenPage();
         AudioSystem.Of(World).MasterVolume = GameEnums.Sound == 1 ? 1f : 0f;
+        PlayerVolumes.Apply(World);
         ShowSocialMediaButtons();
         UpdateCoinsText();
     }

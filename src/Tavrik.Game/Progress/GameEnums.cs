@@ -38,6 +38,20 @@ public static class GameEnums
         set => Store.SetInt("sound", value);
     }
 
+    /// <summary>0..1, the music slider.</summary>
+    public static float MusicVolume
+    {
+        get => Store.GetFloat("musicVolume", Level.GameSettings.DefaultMusicVolume);
+        set => Store.SetFloat("musicVolume", value);
+    }
+
+    /// <summary>0..1, the effects slider.</summary>
+    public static float SfxVolume
+    {
+        get => Store.GetFloat("sfxVolume", Level.GameSettings.DefaultSFXVolume);
+        set => Store.SetFloat("sfxVolume", value);
+    }
+
     public static int FirstTimerUser
     {
         get => Store.GetInt("firstTimeuser", 0);

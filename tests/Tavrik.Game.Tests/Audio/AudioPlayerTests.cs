@@ -36,12 +36,12 @@ public sealed class AudioPlayerTests
     }
 
     [Fact]
-    public void Volumes_come_from_the_settings_and_a_new_sfx_volume_reaches_only_new_placed_sounds()
+    public void Volumes_scale_the_items_and_a_new_sfx_volume_reaches_only_new_placed_sounds()
     {
         var item = AudioRig.Item("Hit", AudioRig.Clip("HitA", 5f));
         item.volume = 0.8f;
         var rig = new AudioRig(item);
-        Assert.Equal((0.5f, 0.8f), (rig.Player.sfxVolume, rig.Player.musicVolume));
+        rig.Player.sfxVolume = 0.5f;
 
         GlobalAudioPlayer.PlaySFX("Hit");
         Assert.Equal(0.4f, rig.Player.source!.Volume, 5);
@@ -102,6 +102,7 @@ public sealed class AudioPlayerTests
         var theme = AudioRig.Item("Music_Theme1", AudioRig.Clip("Theme1"), AudioRig.Clip("Unused"));
         theme.volume = 0.5f;
         var rig = new AudioRig(theme, AudioRig.Item("Music_Menu", AudioRig.Clip("Menu")));
+        rig.Player.musicVolume = 0.8f;
 
         GlobalAudioPlayer.PlayMusic("Music_Theme1");
         GlobalAudioPlayer.PlayMusic("Music_Menu");

@@ -37,7 +37,7 @@ internal sealed class AudioRig
 
     public NullAudioBackend Backend { get; } = new();
 
-    public GameSettings Settings { get; } = new() { SFXVolume = 0.5f, MusicVolume = 0.8f };
+    public GameSettings Settings { get; } = new();
 
     public AudioPlayer Player { get; }
 

@@ -5,6 +5,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
+using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Input;
 using Tavrik.Game.Tests.Fixtures;
@@ -23,6 +24,7 @@ public sealed class TouchControlsFixture : IDisposable
     {
         InputManager.ResetClassValues();
         World = new World(new WorldOptions { Log = new Log(Log), RethrowComponentErrors = true });
+        PlayerControls.Load(SettingsFile.InMemory(World.Log), InputBindings.Defaults, World.Log);
         Sounds = new SoundProbe(World, "select", "press");
         World.Screen.Width = 1920;
         World.Screen.Height = ScreenHeight;

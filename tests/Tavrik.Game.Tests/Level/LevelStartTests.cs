@@ -29,7 +29,8 @@ public sealed class LevelStartTests
         Assert.Equal($"Music_Theme{theme + 1}", init.LevelMusic);
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Same(init.audioplayer!.GetComponent<AudioPlayer>(), GlobalAudioPlayer.audioPlayer);
-        Assert.Equal((0.9f, 0.7f), (GlobalAudioPlayer.audioPlayer!.sfxVolume, GlobalAudioPlayer.audioPlayer.musicVolume));
+        var audio = Tavrik.Engine.Audio.AudioSystem.Of(game.World);
+        Assert.Equal((GameSettings.DefaultSFXVolume, GameSettings.DefaultMusicVolume), (audio.EffectsVolume, audio.MusicVolume));
         Assert.Equal((1, 1, 1), (Count<AudioPlayer>(game), Count<InputManager>(game), Count<UIManager>(game)));
         var music = game.Find(AudioPlayer.MusicObjectName).GetComponent<AudioSource>()!;
         GameSetup.SoundTable.Music.Theme(theme)!.Wait();
@@ -93,7 +94,7 @@ public sealed class LevelStartTests
     {
         var settings = new GameFixture().World.Resources.LoadAsset<GameSettings>("GameSettings")!;
 
-        Assert.Equal((1f, 60, false, 0.7f, 0.9f), (settings.timeScale, settings.framerate, settings.showFPSCounter, settings.MusicVolume, settings.SFXVolume));
+        Assert.Equal((1f, 60, false), (settings.timeScale, settings.framerate, settings.showFPSCounter));
     }
 
     private static int Count<T>(GameFixture game)

@@ -14,7 +14,7 @@ public sealed class MenuLayoutTests
 {
     private const float CoinMargin = 20f;
 
-    public static TheoryData<int, int> WindowSizes => new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
+    public static TheoryData<int, int> WindowSizes => new() { { 800, 600 }, { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 }, { 2560, 1440 } };
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
@@ -43,7 +43,7 @@ public sealed class MenuLayoutTests
         }
 
         menu.DisableAllPages();
-        foreach (var popup in new[] { "LevelCompletePanel", "LevelFailPanel", "ExitPopup", "RatePopup", "SharePopup", "SocialMediaPanel" })
+        foreach (var popup in new[] { ControlsPageBuilder.PageName, "LevelCompletePanel", "LevelFailPanel", "ExitPopup", "RatePopup", "SharePopup", "SocialMediaPanel" })
         {
             var shown = (canvas.Transform.Find(popup) ?? canvas.Transform.Find(InterfaceRootBuilder.OverlaysName)!.Find(popup))!.GameObject;
             shown.SetActive(true);

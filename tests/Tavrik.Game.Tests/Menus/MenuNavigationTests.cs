@@ -194,15 +194,15 @@ public sealed class MenuNavigationTests
         keys.Open("SettingsPage");
         var tuning = ContentData.Menu.Navigation;
         Hold(keys, stick, down: true);
-        Assert.Equal("PrivacyPolicy", keys.Selected?.Name);
+        Assert.Equal("MusicSlider", keys.Selected?.Name);
         keys.Game.RunSeconds(tuning.RepeatDelay - 0.05f);
-        Assert.Equal("PrivacyPolicy", keys.Selected?.Name);
+        Assert.Equal("MusicSlider", keys.Selected?.Name);
         keys.Game.RunSeconds(0.1f);
-        Assert.Equal("Settings_ShareButton", keys.Selected?.Name);
+        Assert.Equal("EffectsSlider", keys.Selected?.Name);
 
         Hold(keys, stick, down: false);
         keys.Game.Host.RunFrames(1);
-        Assert.Equal("Settings_ShareButton", keys.Selected?.Name);
+        Assert.Equal("EffectsSlider", keys.Selected?.Name);
     }
 
     [Fact]

@@ -129,8 +129,8 @@ internal sealed class HeroFixture : IDisposable
     {
         World.Screen.Width = 1920;
         World.Screen.Height = 1080;
-        Input.keyBoardControls = [.. InputBindings.Keyboard];
-        Input.joypadControls = [.. InputBindings.Joypad];
+        Input.keyBoardControls = [.. InputBindings.Defaults.Keyboard];
+        Input.joypadControls = [.. InputBindings.Defaults.Joypad];
         var canvas = World.CreateObject("Canvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
