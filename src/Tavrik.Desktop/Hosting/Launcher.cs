@@ -71,6 +71,11 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        if (options.VerifyDeterminism)
+        {
+            return DeterminismRun.Run(options, seed, log);
+        }
+
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock.HeldElsewhere && options.Headless)
         {
