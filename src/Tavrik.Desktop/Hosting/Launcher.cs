@@ -190,7 +190,8 @@ internal static class Launcher
 
             reporter.Abandon();
             log.Info($"autoplay finished after {host.Frames} frames");
-            return reporter.AllCleared ? ExitCodes.Ok : ExitCodes.Failure;
+            var reported = BalanceReportRun.Finish(options, reporter.Results, log);
+            return reporter.AllCleared && reported ? ExitCodes.Ok : ExitCodes.Failure;
         }
 
         var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;
