@@ -3,8 +3,8 @@ using Tavrik.Game.Enemies;
 namespace Tavrik.Content.Layouts;
 
 /// <summary>
-/// How a level eases its demons, as factors on their own values: the first levels teach with longer pauses between
-/// attacks, slower steps and lighter blows.
+/// How a level paces its demons, as factors on their own values: the first levels teach with longer pauses between
+/// attacks, slower steps and lighter blows; later themes press with shorter pauses and heavier blows.
 /// </summary>
 public sealed record DemonPace(float AttackInterval = 1f, float WalkSpeed = 1f, float Damage = 1f)
 {

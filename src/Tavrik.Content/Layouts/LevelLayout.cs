@@ -4,7 +4,7 @@ namespace Tavrik.Content.Layouts;
 
 /// <summary>One level as authored: how many demons engage at once, its waves in play order, and how it ends.</summary>
 /// <param name="SlowMotionOnLastHit">The blow that clears the last wave plays in slow motion (a boss's fall).</param>
-/// <param name="DemonPace">Eases the level's demons (the first levels); none keeps them as the theme makes them.</param>
+/// <param name="DemonPace">Eases (the first levels) or presses (later themes) the level's demons; none keeps them as the theme makes them.</param>
 /// <param name="MaceRoute">How the mace button reaches the hero: "action" (its own attack) or "button" (the swing alone).</param>
 /// <param name="PowerupRoute">How the power-up buttons reach the hero, as <paramref name="MaceRoute"/>.</param>
 public sealed record LevelLayout(

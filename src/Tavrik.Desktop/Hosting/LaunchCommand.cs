@@ -88,6 +88,11 @@ internal static class LaunchCommand
             HelpName = "A-B",
             CustomParser = LevelRange,
         };
+        var verify = new Option<bool>("--verify-determinism") { Description = "Play --level twice (the bot, or --replay) and compare the simulation every frame; exit 1 if they part" };
+        var report = new Option<string?>("--report") { Description = "With --autoplay: write one CSV row of balance figures per level to FILE", HelpName = "FILE" };
+        report.AcceptLegalFilePathsOnly();
+        var compare = new Option<string?>("--compare") { Description = "With --report: print the levels whose time or damage moved over 20 % from the OLD report", HelpName = "OLD" };
+        compare.AcceptLegalFilePathsOnly();
         var analyticsReport = new Option<bool>("--analytics-report") { Description = "Print how often each level was completed and failed, from analytics.jsonl, then quit" };
         var notifications = new Option<bool>("--notifications") { Description = "Print the scheduled reminder notifications from notifications.json, then quit" };
         var page = new Option<int?>("--page")
@@ -100,13 +105,28 @@ internal static class LaunchCommand
         var root = new RootCommand("Tavrik Fighting Game")
         {
             dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page, ads,
-            analyticsReport, notifications,
+            analyticsReport, notifications, verify, report, compare,
         };
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) is not null)
             {
                 command.AddError("--screenshot needs a window; leave out --headless");
+            }
+
+            if (command.GetValue(verify) && (!command.GetValue(headless) || command.GetValue(level) is null))
+            {
+                command.AddError("--verify-determinism needs --headless and --level N");
+            }
+
+            if (command.GetValue(report) is not null && !command.GetValue(autoplay))
+            {
+                command.AddError("--report needs --autoplay");
+            }
+
+            if (command.GetValue(compare) is not null && command.GetValue(report) is null)
+            {
+                command.AddError("--compare needs --report");
             }
         });
         root.SetAction(parse => run(new LaunchOptions
@@ -130,6 +150,9 @@ internal static class LaunchCommand
             AnalyticsReport = parse.GetValue(analyticsReport),
             Notifications = parse.GetValue(notifications),
             Ads = parse.GetValue(ads),
+            VerifyDeterminism = parse.GetValue(verify),
+            Report = parse.GetValue(report),
+            Compare = parse.GetValue(compare),
         }));
         return root;
     }

@@ -49,6 +49,15 @@ internal sealed record LaunchOptions
     /// <summary>Overrides the ads' authored network condition.</summary>
     public AdNetworkCondition? Ads { get; init; }
 
+    /// <summary>Plays --level twice and compares the simulation every frame.</summary>
+    public bool VerifyDeterminism { get; init; }
+
+    /// <summary>The CSV file an autoplay run writes its balance figures to.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>An earlier balance report to compare the new one with.</summary>
+    public string? Compare { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);
 }

@@ -71,6 +71,11 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        if (options.VerifyDeterminism)
+        {
+            return DeterminismRun.Run(options, seed, log);
+        }
+
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock.HeldElsewhere && options.Headless)
         {
@@ -185,7 +190,8 @@ internal static class Launcher
 
             reporter.Abandon();
             log.Info($"autoplay finished after {host.Frames} frames");
-            return reporter.AllCleared ? ExitCodes.Ok : ExitCodes.Failure;
+            var reported = BalanceReportRun.Finish(options, reporter.Results, log);
+            return reporter.AllCleared && reported ? ExitCodes.Ok : ExitCodes.Failure;
         }
 
         var frames = options.FrameLimit ?? LaunchOptions.DefaultHeadlessFrames;

@@ -9,6 +9,9 @@ public sealed class RandomSource
 
     public int Seed { get; private set; }
 
+    /// <summary>The generator's whole state, for checks that two runs draw the same numbers.</summary>
+    public ulong State => _state;
+
     public void Reseed(int seed)
     {
         Seed = seed;

@@ -38,6 +38,7 @@ public sealed class AutoplayDirector : Component
     public Action<string>? writeLine;
 
     private readonly List<LevelRunSummary> _results = [];
+    private readonly LevelTally _tally = new();
     private AutoplayPhase _phase = AutoplayPhase.Launch;
     private PlayerBot? _bot;
     private LevelManager? _previous;
@@ -76,6 +77,8 @@ public sealed class AutoplayDirector : Component
         _bot = GetComponent<PlayerBot>();
     }
 
+    protected override void OnDestroy() => _tally.Dispose();
+
     protected override void Start()
     {
         _level = fromLevel;
@@ -95,6 +98,7 @@ public sealed class AutoplayDirector : Component
             case AutoplayPhase.Loading when LevelRunning():
                 _phase = AutoplayPhase.Playing;
                 _levelStart = Time.Time;
+                _tally.Begin();
                 SetBot(true);
                 break;
             case AutoplayPhase.Loading when now >= _waitUntil:
@@ -181,6 +185,7 @@ public sealed class AutoplayDirector : Component
         _playSeconds = Time.Time - _levelStart;
         _heroHp = combat.IsAlive() && combat.GetComponent<HealthSystem>() is { } health ? health.CurrentHp : 0f;
         _wavesCleared = waves.IsAlive() ? Math.Min(waves.currentWave, waves.EnemyWaves.Length) : 0;
+        _tally.Observe(World, combat);
     }
 
     private static int Payouts() => LevelComplete.instance.IsAlive() ? LevelComplete.instance.Payouts : 0;
@@ -195,7 +200,10 @@ public sealed class AutoplayDirector : Component
 
     private void Report(string result)
     {
-        var summary = new LevelRunSummary(_level, result, _playSeconds, _heroHp, _wavesCleared, _coinsPaid);
+        var summary = new LevelRunSummary(_level, result, _playSeconds, _heroHp, _wavesCleared, _coinsPaid)
+        {
+            Balance = _phase == AutoplayPhase.Loading ? null : _tally.Figures,
+        };
         _results.Add(summary);
         writeLine?.Invoke(summary.ToJson());
     }

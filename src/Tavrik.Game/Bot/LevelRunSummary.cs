@@ -16,6 +16,9 @@ public sealed record LevelRunSummary(int Level, string Result, float GameSeconds
 
     public bool Cleared => Result == Complete;
 
+    /// <summary>How the fight went, for the balance report; null when the level never started.</summary>
+    public LevelBalance? Balance { get; init; }
+
     public string ToJson()
     {
         var buffer = new ArrayBufferWriter<byte>();

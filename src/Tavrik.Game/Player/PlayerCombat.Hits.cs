@@ -142,9 +142,13 @@ public sealed partial class PlayerCombat
         StartCoroutine(ShowGameOver());
     }
 
+    /// <summary>Hits this hero has blocked, for the balance report.</summary>
+    public int BlockedHits { get; private set; }
+
     /// <summary>A blocked hit pushes the hero away from the attacker and does not open the hit threshold.</summary>
     private void Block(bool facesAttacker)
     {
+        BlockedHits++;
         animator?.ShowDefendEffect();
         CombatSounds.Play(World, defenceHitSFX, Transform.Position + SoundOffset);
         animator?.AddForce(facesAttacker ? -hitKnockBackForce : hitKnockBackForce);

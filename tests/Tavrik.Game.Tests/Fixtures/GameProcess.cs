@@ -13,6 +13,12 @@ public static class GameProcess
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
+        var (code, _, errors) = RunWithOutput(arguments);
+        return (code, errors);
+    }
+
+    public static (int ExitCode, string Output, string Errors) RunWithOutput(params string[] arguments)
+    {
         var startInfo = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -34,7 +40,6 @@ public static class GameProcess
         }
 
         run.WaitForExit();
-        _ = output.Result;
-        return (run.ExitCode, errors.Result);
+        return (run.ExitCode, output.Result, errors.Result);
     }
 }
