@@ -1,3 +1,4 @@
+using Tavrik.Content.Items;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
@@ -40,6 +41,7 @@ public static class GameSetup
         world.Scenes.Register(LoadingSceneBuilder.Define());
         world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
         EffectTemplates.Register(world.Resources);
+        ItemLibrary.Default.Register(world.Resources);
         world.Resources.Register(new Prefab(AudioPlayerTemplate.Name, w => AudioPlayerTemplate.Build(w, sounds)));
         world.Resources.Register(new Prefab(LevelUiTemplate.Name, LevelUiTemplate.Build));
         world.Resources.Register(new Prefab(GameCameraTemplate.Name, GameCameraTemplate.Build));

@@ -21,7 +21,7 @@ public sealed class SimpleBlobShadow : Component
     /// <summary>The shadow's width for a bone this high above the ground.</summary>
     public float SizeAt(float heightAboveGround) => BlobShadowSize + (heightAboveGround / DistanceScale);
 
-    protected override void Awake() => _mesh = GetComponent<ShapeRenderer>();
+    protected override void Start() => _mesh = GetComponent<ShapeRenderer>();
 
     protected override void LateUpdate()
     {
