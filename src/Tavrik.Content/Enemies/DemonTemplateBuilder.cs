@@ -1,7 +1,7 @@
-using Tavrik.Content.Items;
 using System.Numerics;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;

@@ -1,10 +1,10 @@
-using Tavrik.Content.Items;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Input;
+using Tavrik.Content.Items;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;

@@ -9,6 +9,7 @@ using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Items;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
@@ -100,6 +101,9 @@ public sealed class LevelPlayTests : IDisposable
     {
         var shapes = new List<ShapeRenderer>();
         unit.GetComponentsInChildren(shapes, includeInactive: true);
+
+        // The shadow lies on the ground, unlit by the unit's rim.
+        shapes.RemoveAll(s => s.GetComponent<SimpleBlobShadow>() is not null);
         Assert.NotEmpty(shapes);
         return shapes;
     }
