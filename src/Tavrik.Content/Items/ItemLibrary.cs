@@ -18,6 +18,9 @@ public sealed class ItemLibrary
     public const float RemainsPause = 1.3f;
 
     private const float ItemRadius = 0.12f;
+
+    /// <summary>A weapon on the ground is drawn larger than in the fist, so it is seen from the camera's distance.</summary>
+    private const float GroundLookScale = 1.4f;
     private const float BreakableWidth = 0.8f;
     private const float BreakableHeight = 0.9f;
 
@@ -105,6 +108,7 @@ public sealed class ItemLibrary
         var look = world.CreateObject(name + " look", root.Transform);
         look.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         look.Transform.LocalRotation = QuaternionMath.Euler(0f, 90f, 90f);
+        look.Transform.LocalScale = new Vector3(GroundLookScale);
         PartBuilder.Add(look.Transform, row.Hand, Written);
         var pickup = root.AddComponent<WeaponPickup>();
         pickup.weapon = weapon with { damageObject = row.Attack.ToDamageObject(root) with { inflictor = null } };
@@ -113,7 +117,7 @@ public sealed class ItemLibrary
         return root;
     }
 
-    /// <summary>A pickup's body: it can be tossed up and lands on the ground.</summary>
+    /// <summary>A pickup's body: it can be tossed up and lands on the ground, and units walk through it.</summary>
     private static GameObject Item(World world, string name)
     {
         var root = world.CreateObject(name);
@@ -121,6 +125,8 @@ public sealed class ItemLibrary
         var ball = root.AddComponent<SphereCollider>();
         ball.Radius = ItemRadius;
         ball.Center = new Vector3(0f, ItemRadius, 0f);
+        ball.IsTrigger = true;
+        root.AddComponent<RestOnGround>();
         return root;
     }
 

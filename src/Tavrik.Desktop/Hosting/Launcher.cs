@@ -208,6 +208,7 @@ internal static class Launcher
         var host = new DesktopHost(world, log, settings);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         host.AddOverlay(() => new BlockCueOverlay(fonts, log));
+        host.AddOverlay(() => new PickupPromptOverlay(fonts, log));
         host.AddOverlay(() =>
         {
             var ui = new UiRenderer(fonts, log);

@@ -30,6 +30,9 @@ public sealed partial class PlayerCombat
         }
     }
 
+    /// <summary>The weapon lying in reach that a press of punch would pick up now, for the on-screen prompt.</summary>
+    public GameObject? PickupOffer => currentWeapon is null && !isDead && itemInRange.IsAlive() ? itemInRange : null;
+
     public void interactWithItem()
     {
         if (!itemInRange.IsAlive())
