@@ -10,7 +10,8 @@ namespace Tavrik.Game.Bot;
 /// <summary>
 /// Plays the hero by sending the input manager the same events the touch controls send: it walks up to the nearest
 /// enemy, lines up in depth, chains punches or kicks, blocks some attacks, finishes fallen enemies with ground attacks
-/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. It throws power-ups,
+/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. It keeps out of
+/// pits, fetches health when hurt and takes up weapons it passes. It throws power-ups,
 /// swings the mace and grows when that helps. The same seed and world give the same fight.
 /// </summary>
 public sealed partial class PlayerBot : Component
@@ -92,7 +93,7 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
-        if (TryBlock(hero) || TryJumpClear(hero))
+        if (TryBlock(hero) || TryJumpClear(hero) || TryFetch(hero))
         {
             return;
         }

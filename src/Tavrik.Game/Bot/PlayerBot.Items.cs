@@ -1,0 +1,165 @@
+using System.Numerics;
+using Tavrik.Engine.Core;
+using Tavrik.Engine.Physics;
+using Tavrik.Game.Combat;
+using Tavrik.Game.Input;
+using Tavrik.Game.Items;
+using Tavrik.Game.Player;
+
+namespace Tavrik.Game.Bot;
+
+/// <summary>The bot and the zone's items: it keeps out of pits, fetches health when hurt and takes weapons it passes.</summary>
+public sealed partial class PlayerBot
+{
+    /// <summary>Below this share of its health the hero goes for a health pickup.</summary>
+    public float healBelow = 0.55f;
+
+    /// <summary>How far along the stage the hero goes out of its way for health, and for a weapon.</summary>
+    public float healReach = 7f;
+
+    public float weaponReach = 3f;
+
+    /// <summary>With an enemy this near the hero fights on rather than fetching anything.</summary>
+    public float fetchSafety = 1.4f;
+
+    /// <summary>How far the hero keeps from a pit's edge.</summary>
+    public float pitMargin = 0.6f;
+
+    private const float LookInterval = 0.5f;
+    private const float StepAhead = 0.4f;
+
+    private readonly List<KillBox> _pits = [];
+    private readonly List<HealthPickup> _healthPickups = [];
+    private readonly List<WeaponPickup> _weaponPickups = [];
+    private float _nextLook;
+
+    /// <summary>Walks to health when hurt or to a weapon nearby while no enemy presses; picks a weapon up once in reach.</summary>
+    private bool TryFetch(PlayerCombat hero)
+    {
+        LookAround();
+        var position = hero.Transform.Position;
+        if (hero.PickupOffer is not null)
+        {
+            Steer(Vector2.Zero);
+            if (Time.Time >= _nextPress && hero.playerState!.currentState == UNITSTATE.IDLE)
+            {
+                _nextPress = Time.Time + pressInterval;
+                Send(Punch, BUTTONSTATE.PRESS);
+            }
+
+            return true;
+        }
+
+        if (EnemyWithin(position, fetchSafety))
+        {
+            return false;
+        }
+
+        var goal = hero.GetComponent<HealthSystem>() is { MaxHp: > 0f } health && health.CurrentHp / health.MaxHp < healBelow
+            ? Nearest(_healthPickups, position, healReach)
+            : null;
+        if (goal is null && hero.GetCurrentWeapon() is null)
+        {
+            goal = Nearest(_weaponPickups, position, weaponReach);
+        }
+
+        if (goal is not { } at)
+        {
+            return false;
+        }
+
+        var offset = at - position;
+        Steer(new Vector2(MathF.Abs(offset.X) < 0.1f ? 0f : -Sign(offset.X), MathF.Abs(offset.Z) < 0.1f ? 0f : -Sign(offset.Z)));
+        return true;
+    }
+
+    /// <summary>Changes a stick that would walk the hero into a pit: out of its depth band first, else along beside it.</summary>
+    private Vector2 AvoidPits(Vector2 stick, Vector3 position)
+    {
+        var ahead = position + (new Vector3(-stick.X, 0f, -stick.Y) * StepAhead);
+        foreach (var pit in _pits)
+        {
+            if (!pit.IsAlive() || pit.GetComponent<Collider>() is not { } box)
+            {
+                continue;
+            }
+
+            var (centre, half) = (box.Bounds.Center, box.Bounds.Extents);
+            if (MathF.Abs(ahead.X - centre.X) > half.X + pitMargin || MathF.Abs(ahead.Z - centre.Z) > half.Z + pitMargin)
+            {
+                continue;
+            }
+
+            var inBand = MathF.Abs(position.Z - centre.Z) <= half.Z + pitMargin;
+
+            // Stick up walks toward -Z: away from the pit is the side the hero is on.
+            return inBand ? new Vector2(0f, -Sign(position.Z - centre.Z)) : stick with { Y = 0f };
+        }
+
+        return stick;
+    }
+
+    private void LookAround()
+    {
+        if (Time.Time < _nextLook)
+        {
+            return;
+        }
+
+        _nextLook = Time.Time + LookInterval;
+        World.FindObjectsOfType(_pits);
+        World.FindObjectsOfType(_healthPickups);
+        World.FindObjectsOfType(_weaponPickups);
+    }
+
+    private bool EnemyWithin(Vector3 position, float distance)
+    {
+        foreach (var enemy in Enemies())
+        {
+            if (enemy.IsAlive() && enemy.ActiveInHierarchy && Vector3.Distance(enemy.Transform.Position, position) < distance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Vector3? Nearest<T>(List<T> items, Vector3 from, float reach)
+        where T : Component
+    {
+        Vector3? best = null;
+        var bestDistance = reach;
+        foreach (var item in items)
+        {
+            if (!item.IsAlive() || item.GameObject.IsDestroyPending || !item.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var at = item.Transform.Position;
+            var distance = MathF.Abs(at.X - from.X);
+            if (distance < bestDistance && !InPit(at))
+            {
+                bestDistance = distance;
+                best = at;
+            }
+        }
+
+        return best;
+    }
+
+    private bool InPit(Vector3 at)
+    {
+        foreach (var pit in _pits)
+        {
+            if (pit.IsAlive() && pit.GetComponent<Collider>() is { } box
+                && MathF.Abs(at.X - box.Bounds.Center.X) <= box.Bounds.Extents.X + pitMargin && MathF.Abs(at.Z - box.Bounds.Center.Z) <= box.Bounds.Extents.Z + pitMargin)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
