@@ -25,6 +25,10 @@ public sealed partial class PlayerBot
     /// <summary>How far the hero keeps from a pit's edge.</summary>
     public float pitMargin = 0.6f;
 
+    /// <summary>An item not reached in this long is given up for <see cref="FetchRest"/> seconds.</summary>
+    public float fetchPatience = 4f;
+
+    private const float FetchRest = 8f;
     private const float LookInterval = 0.5f;
     private const float StepAhead = 0.4f;
 
@@ -32,6 +36,8 @@ public sealed partial class PlayerBot
     private readonly List<HealthPickup> _healthPickups = [];
     private readonly List<WeaponPickup> _weaponPickups = [];
     private float _nextLook;
+    private float _fetchSince = float.NegativeInfinity;
+    private float _noFetchUntil;
 
     /// <summary>Walks to health when hurt or to a weapon nearby while no enemy presses; picks a weapon up once in reach.</summary>
     private bool TryFetch(PlayerCombat hero)
@@ -50,8 +56,9 @@ public sealed partial class PlayerBot
             return true;
         }
 
-        if (EnemyWithin(position, fetchSafety))
+        if (Time.Time < _noFetchUntil || EnemyWithin(position, fetchSafety))
         {
+            _fetchSince = float.NegativeInfinity;
             return false;
         }
 
@@ -65,6 +72,17 @@ public sealed partial class PlayerBot
 
         if (goal is not { } at)
         {
+            _fetchSince = float.NegativeInfinity;
+            return false;
+        }
+
+        if (float.IsNegativeInfinity(_fetchSince))
+        {
+            _fetchSince = Time.Time;
+        }
+        else if (Time.Time - _fetchSince > fetchPatience)
+        {
+            _noFetchUntil = Time.Time + FetchRest;
             return false;
         }
 
@@ -139,7 +157,7 @@ public sealed partial class PlayerBot
 
             var at = item.Transform.Position;
             var distance = MathF.Abs(at.X - from.X);
-            if (distance < bestDistance && !InPit(at))
+            if (distance < bestDistance && !InPit(at) && InOpenReach(from, at))
             {
                 bestDistance = distance;
                 best = at;
@@ -147,6 +165,15 @@ public sealed partial class PlayerBot
         }
 
         return best;
+    }
+
+    /// <summary>No wall, prop or closed area box stands between the hero and the item.</summary>
+    private bool InOpenReach(Vector3 from, Vector3 at)
+    {
+        var start = from + JumpProbeHeight;
+        var way = (at + JumpProbeHeight) - start;
+        var length = way.Length();
+        return length < 0.01f || !World.Physics.Raycast(start, way / length, length, out _, WallLayers | Layers.MaskOf(Layers.DestroyableObject));
     }
 
     private bool InPit(Vector3 at)
