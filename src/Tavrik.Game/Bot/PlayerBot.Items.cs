@@ -22,8 +22,8 @@ public sealed partial class PlayerBot
     /// <summary>With an enemy this near the hero fights on rather than fetching anything.</summary>
     public float fetchSafety = 1.4f;
 
-    /// <summary>How far the hero keeps from a pit's edge.</summary>
-    public float pitMargin = 0.6f;
+    /// <summary>How far the hero keeps from a pit's edge: a little more than its body's radius, so it can still line up with a demon beside the pit.</summary>
+    public float pitMargin = 0.35f;
 
     /// <summary>An item not reached in this long is given up for <see cref="FetchRest"/> seconds.</summary>
     public float fetchPatience = 4f;
@@ -91,7 +91,10 @@ public sealed partial class PlayerBot
         return true;
     }
 
-    /// <summary>Changes a stick that would walk the hero into a pit: out of its depth band first, else along beside it.</summary>
+    /// <summary>
+    /// Changes a stick that would walk the hero into a pit: coming at it in depth it walks along beside it; coming at it
+    /// along the stage, or already at its edge, it steps toward the middle of the strip to get round it.
+    /// </summary>
     private Vector2 AvoidPits(Vector2 stick, Vector3 position)
     {
         var ahead = position + (new Vector3(-stick.X, 0f, -stick.Y) * StepAhead);
@@ -102,16 +105,18 @@ public sealed partial class PlayerBot
                 continue;
             }
 
-            var (centre, half) = (box.Bounds.Center, box.Bounds.Extents);
-            if (MathF.Abs(ahead.X - centre.X) > half.X + pitMargin || MathF.Abs(ahead.Z - centre.Z) > half.Z + pitMargin)
+            var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(pitMargin));
+            if (MathF.Abs(ahead.X - centre.X) > half.X || MathF.Abs(ahead.Z - centre.Z) > half.Z)
             {
                 continue;
             }
 
-            var inBand = MathF.Abs(position.Z - centre.Z) <= half.Z + pitMargin;
+            var besideIt = MathF.Abs(position.X - centre.X) <= half.X;
+            var atEdge = besideIt && MathF.Abs(position.Z - centre.Z) <= half.Z;
 
-            // Stick up walks toward -Z: away from the pit is the side the hero is on.
-            return inBand ? new Vector2(0f, -Sign(position.Z - centre.Z)) : stick with { Y = 0f };
+            // Stick up walks toward -Z, so toward the middle of the strip is the pit's own side.
+            var towardMiddle = Sign(centre.Z);
+            return besideIt && !atEdge ? stick with { Y = 0f } : new Vector2(0f, towardMiddle);
         }
 
         return stick;
