@@ -21,7 +21,7 @@ public sealed class ItemLibrary
 
     /// <summary>A weapon on the ground is drawn larger than in the fist, so it is seen from the camera's distance.</summary>
     private const float GroundLookScale = 1.4f;
-    private const float BreakableWidth = 0.8f;
+    public const float BreakableWidth = 0.8f;
     private const float BreakableHeight = 0.9f;
 
     private static readonly NamedColors Written = new();

@@ -24,7 +24,8 @@ public sealed class Projectile : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (GameObject.IsDestroyPending || !other.GameObject.CompareTag(Tags.Enemy))
+        // A dead demon keeps its tag but leaves the "Enemy" layer; striking its body again would wake the corpse.
+        if (GameObject.IsDestroyPending || !other.GameObject.CompareTag(Tags.Enemy) || other.GameObject.Layer != Layers.Enemy)
         {
             return;
         }

@@ -140,8 +140,9 @@ public sealed class ItemContentLintTests
                     problems.Add(where + " is no known item");
                 }
 
-                // The unseen walls stand just outside the reach demons are given.
-                if (item.X < 0.5f || item.X > length - 0.5f || Math.Abs(item.Z) > LevelBuilder.DepthReach)
+                // Pickups lie where units walk; a prop may stand against the unseen side wall, but not inside it.
+                var depthReach = Items.Breakables.ContainsKey(item.Template) ? StageBuilder.DepthHalf - (ItemLibrary.BreakableWidth * 0.5f) : LevelBuilder.DepthReach;
+                if (item.X < 0.5f || item.X > length - 0.5f || Math.Abs(item.Z) > depthReach)
                 {
                     problems.Add(where + " lies off the zone or inside a wall");
                 }
