@@ -122,6 +122,27 @@ public sealed partial class PlayerBot
         return stick;
     }
 
+    /// <summary>True when a pit lies within <paramref name="length"/> of the hero the way the stick side points.</summary>
+    private bool PitAlong(Vector3 from, float stickSide, float length)
+    {
+        LookAround();
+        var to = from.X - (stickSide * length);
+        var (low, high) = (MathF.Min(from.X, to), MathF.Max(from.X, to));
+        foreach (var pit in _pits)
+        {
+            if (pit.IsAlive() && pit.GetComponent<Collider>() is { } box)
+            {
+                var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(pitMargin));
+                if (MathF.Abs(from.Z - centre.Z) <= half.Z && high >= centre.X - half.X && low <= centre.X + half.X)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     private void LookAround()
     {
         if (Time.Time < _nextLook)
