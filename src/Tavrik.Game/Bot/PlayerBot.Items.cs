@@ -25,6 +25,9 @@ public sealed partial class PlayerBot
     /// <summary>How far the hero keeps from a pit's edge: a little more than its body's radius, so it can still line up with a demon beside the pit.</summary>
     public float pitMargin = 0.35f;
 
+    /// <summary>How far a chain of blows may push the hero on toward its target.</summary>
+    public float pitPushReach = 1.5f;
+
     /// <summary>An item not reached in this long is given up for <see cref="FetchRest"/> seconds.</summary>
     public float fetchPatience = 4f;
 
@@ -42,7 +45,6 @@ public sealed partial class PlayerBot
     /// <summary>Walks to health when hurt or to a weapon nearby while no enemy presses; picks a weapon up once in reach.</summary>
     private bool TryFetch(PlayerCombat hero)
     {
-        LookAround();
         var position = hero.Transform.Position;
         if (hero.PickupOffer is not null)
         {
@@ -125,7 +127,6 @@ public sealed partial class PlayerBot
     /// <summary>True when a pit lies within <paramref name="length"/> of the hero the way the stick side points.</summary>
     private bool PitAlong(Vector3 from, float stickSide, float length)
     {
-        LookAround();
         var to = from.X - (stickSide * length);
         var (low, high) = (MathF.Min(from.X, to), MathF.Max(from.X, to));
         foreach (var pit in _pits)

@@ -77,6 +77,7 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
+        LookAround();
         if (_blocking)
         {
             if (Time.Time >= _blockUntil)
@@ -127,6 +128,13 @@ public sealed partial class PlayerBot : Component
         {
             var x = ax > reach ? -Sign(offset.X) : ax < minGap ? Sign(offset.X) : 0f;
             Steer(new Vector2(x, aligned ? 0f : -Sign(offset.Z)));
+            return;
+        }
+
+        // A blow's push could carry the hero after its target into a pit: back off and let the demon come.
+        if (PitAlong(position, -Sign(offset.X), pitPushReach))
+        {
+            Steer(new Vector2(Sign(offset.X), 0f));
             return;
         }
 
