@@ -151,7 +151,11 @@ public sealed partial class PlayerBot
             return;
         }
 
+        // The search adds to the lists, so each look starts them empty.
         _nextLook = Time.Time + LookInterval;
+        _pits.Clear();
+        _healthPickups.Clear();
+        _weaponPickups.Clear();
         World.FindObjectsOfType(_pits);
         World.FindObjectsOfType(_healthPickups);
         World.FindObjectsOfType(_weaponPickups);
