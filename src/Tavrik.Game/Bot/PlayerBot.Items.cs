@@ -94,8 +94,8 @@ public sealed partial class PlayerBot
     }
 
     /// <summary>
-    /// Changes a stick that would walk the hero into a pit: coming at it in depth it walks along beside it; coming at it
-    /// along the stage, or already at its edge, it steps toward the middle of the strip to get round it.
+    /// Changes a stick that would walk the hero into a pit: coming at it in depth it walks along beside it, past its
+    /// nearer end; coming at it along the stage, or already at its edge, it steps toward the middle of the strip.
     /// </summary>
     private Vector2 AvoidPits(Vector2 stick, Vector3 position)
     {
@@ -118,7 +118,13 @@ public sealed partial class PlayerBot
 
             // Stick up walks toward -Z, so toward the middle of the strip is the pit's own side.
             var towardMiddle = Sign(centre.Z);
-            return besideIt && !atEdge ? stick with { Y = 0f } : new Vector2(0f, towardMiddle);
+            if (atEdge || !besideIt)
+            {
+                return new Vector2(0f, towardMiddle);
+            }
+
+            // Beside it and heading for the depth behind it: walk on past its nearer end (stick right is toward -X).
+            return new Vector2(stick.X != 0f ? stick.X : -Sign(position.X - centre.X), 0f);
         }
 
         return stick;
