@@ -178,10 +178,10 @@ public sealed class ItemLibrary
         return root;
     }
 
-    /// <summary>Pieces that lie a moment, blink and go.</summary>
+    /// <summary>Pieces that drop to the ground (a broken weapon breaks in the hand), lie a moment, blink and go.</summary>
     private static GameObject Remains(World world, string name, IReadOnlyList<ShapePart> parts, NamedColors colors)
     {
-        var root = world.CreateObject(name);
+        var root = Item(world, name);
         var pieces = world.CreateObject("Pieces", root.Transform);
         PartBuilder.Add(pieces.Transform, parts, colors);
         var flicker = root.AddComponent<FlickerEffect>();

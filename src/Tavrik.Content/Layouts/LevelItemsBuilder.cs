@@ -15,6 +15,9 @@ public static class LevelItemsBuilder
     /// <summary>How deep a pit's trigger reaches below and above the ground, so a unit standing in it is caught.</summary>
     public const float PitTriggerHeight = 1f;
 
+    /// <summary>How far past its trigger a pit is drawn toward the nearer side of the stage.</summary>
+    public const float PitLookOverhang = 1.6f;
+
     private static readonly Rgba PitColor = new(14, 10, 8);
     private static readonly Rgba WaterColor = new(40, 110, 170, 230);
 
@@ -73,8 +76,10 @@ public static class LevelItemsBuilder
         box.AddComponent<KillBox>().RestartOnPlayerKill = true;
         var look = box.AddComponent<ShapeRenderer>();
         look.Primitive = Primitive.Box;
-        look.Size = new Vector3(pit.Width, 0.04f, pit.Depth);
-        look.Offset = new Vector3(0f, 0.02f, 0f);
+        // Drawn on past the strip's edge, so a pit at the edge reads as a river or a drop running off the stage.
+        var side = MathF.Sign(pit.Z);
+        look.Size = new Vector3(pit.Width, 0.04f, pit.Depth + PitLookOverhang);
+        look.Offset = new Vector3(0f, 0.02f, side * PitLookOverhang * 0.5f);
         look.Color = pit.Water ? WaterColor : PitColor;
     }
 }
