@@ -12,7 +12,7 @@ public static class ContentData
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter<PowerRoute>() },
+        Converters = { new JsonStringEnumConverter<PowerRoute>(), new JsonStringEnumConverter<Game.Items.DEGENERATETYPE>() },
     };
 
     private static readonly Lazy<IReadOnlyList<ThemeDefinition>> ThemeList =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
@@ -19,6 +20,9 @@ public static class DemonTemplateBuilder
 {
     /// <summary>Capsule height of a demon of scale 1; it crouches, so a little under a hero's.</summary>
     public const float BodyHeight = 1.75f;
+
+    /// <summary>A demon's shadow is a little wider than its body.</summary>
+    private const float ShadowWidthPerRadius = 3f;
 
     /// <param name="names">The names list a normal demon draws its name from.</param>
     public static GameObject Build(World world, DemonBlueprint demon, AnimatorController controller, string names)
@@ -63,6 +67,7 @@ public static class DemonTemplateBuilder
             effects.slots = PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
         }
 
+        BlobShadowBuilder.Attach(root, model.Transform.FindDeep(HeroBones.Hips), demon.Radius * ShadowWidthPerRadius);
         return root;
     }
 }

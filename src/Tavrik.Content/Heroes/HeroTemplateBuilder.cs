@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
+using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
@@ -21,6 +22,7 @@ public static class HeroTemplateBuilder
 {
     private const float BodyHeight = 1.85f;
     private const float BodyRadius = 0.3f;
+    private const float ShadowWidth = 0.9f;
 
     public static GameObject Build(World world, HeroDefinition hero, string portrait, HeroTuning tuning, AnimatorController controller)
     {
@@ -64,6 +66,7 @@ public static class HeroTemplateBuilder
         growth.aura = world.CreateObject("GrowthAura", root.Transform).AddComponent<ParticleBurst>();
         GrowthAura.ApplyTo(growth.aura);
         growth.aura.Seed = 59;
+        BlobShadowBuilder.Attach(root, model.Transform.FindDeep(HeroBones.Hips), ShadowWidth * look.Scale * MathF.Sqrt(look.Bulk));
         return root;
     }
 

@@ -51,6 +51,7 @@ public static class LevelBuilder
             {
                 if (Place(world, root.Transform, themeIndex, zoneStart, placement, demons) is { } enemy)
                 {
+                    LevelItemsBuilder.GiveDrop(enemy, placement.Kind);
                     if (pace is not null && enemy.GetComponent<EnemyAI>() is { } ai)
                     {
                         pace.ApplyTo(ai);
@@ -64,6 +65,8 @@ public static class LevelBuilder
                 }
             }
 
+            LevelItemsBuilder.Build(world, root.Transform, name, theme, zoneStart, wave);
+
             // Zones run toward smaller X, the way the hero walks.
             zoneStart -= ZoneLength(wave);
             if (wave.AreaBox)
@@ -72,6 +75,11 @@ public static class LevelBuilder
             }
 
             waves[i] = enemyWave;
+        }
+
+        if (layout.TilingFloor)
+        {
+            TilingFloorBuilder.Build(world, root.Transform, theme, StageLength(layout));
         }
 
         var system = root.AddComponent<EnemyWaveSystem>();

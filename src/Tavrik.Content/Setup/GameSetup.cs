@@ -4,6 +4,7 @@ using Tavrik.Content.Effects;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Input;
+using Tavrik.Content.Items;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;
@@ -47,6 +48,7 @@ public static class GameSetup
         world.Scenes.Register(LoadingSceneBuilder.Define());
         world.Resources.Register(new Prefab(InputManagerTemplate.Name, InputManagerTemplate.Build));
         EffectTemplates.Register(world.Resources);
+        ItemLibrary.Default.Register(world.Resources);
         world.Resources.Register(new Prefab(AudioPlayerTemplate.Name, w => AudioPlayerTemplate.Build(w, sounds)));
         world.Resources.Register(new Prefab(LevelUiTemplate.Name, LevelUiTemplate.Build));
         world.Resources.Register(new Prefab(GameCameraTemplate.Name, GameCameraTemplate.Build));

@@ -216,6 +216,7 @@ internal static class Launcher
         var host = new DesktopHost(world, log, settings, window);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         host.AddOverlay(() => new BlockCueOverlay(fonts, log));
+        host.AddOverlay(() => new PickupPromptOverlay(fonts, log));
         host.AddOverlay(() =>
         {
             var ui = new UiRenderer(fonts, log);

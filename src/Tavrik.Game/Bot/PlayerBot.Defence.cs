@@ -117,7 +117,8 @@ public sealed partial class PlayerBot
     }
 
     private bool ClearToJump(Vector3 from, float stickSide) =>
-        !World.Physics.Raycast(from + JumpProbeHeight, new Vector3(-stickSide, 0f, 0f), JumpProbeLength, out _, WallLayers);
+        !World.Physics.Raycast(from + JumpProbeHeight, new Vector3(-stickSide, 0f, 0f), JumpProbeLength, out _, WallLayers)
+        && !PitAlong(from, stickSide, JumpProbeLength);
 
     private static bool CanStrike(EnemyActions enemy) => enemy.enemyState is not (UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.GROUNDHIT or UNITSTATE.STANDUP);
 

@@ -23,7 +23,7 @@ public sealed partial class PlayerBot
     {
         if (stick != Vector2.Zero && PlayerCombat.instance is { } hero)
         {
-            stick = Detour(stick, hero.Transform.Position);
+            stick = AvoidPits(Detour(stick, hero.Transform.Position), hero.Transform.Position);
         }
 
         if (stick == Vector2.Zero && _stick == Vector2.Zero)

@@ -10,7 +10,8 @@ namespace Tavrik.Game.Bot;
 /// <summary>
 /// Plays the hero by sending the input manager the same events the touch controls send: it walks up to the nearest
 /// enemy, lines up in depth, chains punches or kicks, blocks some attacks, finishes fallen enemies with ground attacks
-/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. It throws power-ups,
+/// and, with a wave cleared, walks into the next area box; caught between enemies it jumps clear. It keeps out of
+/// pits, fetches health when hurt and takes up weapons it passes. It throws power-ups,
 /// swings the mace and grows when that helps. The same seed and world give the same fight.
 /// </summary>
 public sealed partial class PlayerBot : Component
@@ -76,6 +77,7 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
+        LookAround();
         if (_blocking)
         {
             if (Time.Time >= _blockUntil)
@@ -92,7 +94,7 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
-        if (TryBlock(hero) || TryJumpClear(hero))
+        if (TryBlock(hero) || TryJumpClear(hero) || TryFetch(hero))
         {
             return;
         }
@@ -126,6 +128,13 @@ public sealed partial class PlayerBot : Component
         {
             var x = ax > reach ? -Sign(offset.X) : ax < minGap ? Sign(offset.X) : 0f;
             Steer(new Vector2(x, aligned ? 0f : -Sign(offset.Z)));
+            return;
+        }
+
+        // A blow's push could carry the hero after its target into a pit: back off and let the demon come.
+        if (PitAlong(position, -Sign(offset.X), pitPushReach))
+        {
+            Steer(new Vector2(Sign(offset.X), 0f));
             return;
         }
 

@@ -12,11 +12,11 @@ public sealed partial class PlayerCombat
     public const float PickupDuration = 0.3f;
     public const float PickupMoment = 0.2f;
 
-    /// <summary>Where a weapon sits in the hand bone.</summary>
-    public static readonly Vector3 WeaponInHandPosition = new(-0.065f, 0.09f, -0.069f);
-
-    /// <summary>World rotation of a weapon in the hand, as Euler angles in degrees.</summary>
-    public static readonly Vector3 WeaponInHandRotation = new(0f, -90f, 90f);
+    /// <summary>
+    /// Where a weapon sits in the hand bone: weapons are modelled in the bone's own frame, grip at its origin, so they
+    /// stay in the fist whatever the clip does with the arm.
+    /// </summary>
+    public static readonly Vector3 WeaponInHandPosition = Vector3.Zero;
 
     /// <summary>The weapon pickup's "ItemInRange" message.</summary>
     public void ItemInRange(GameObject item) => itemInRange = item;
@@ -29,6 +29,9 @@ public sealed partial class PlayerCombat
             itemInRange = null;
         }
     }
+
+    /// <summary>The weapon lying in reach that a press of punch would pick up now, for the on-screen prompt.</summary>
+    public GameObject? PickupOffer => currentWeapon is null && !isDead && itemInRange.IsAlive() ? itemInRange : null;
 
     public void interactWithItem()
     {
@@ -69,7 +72,6 @@ public sealed partial class PlayerCombat
         }
 
         var hand = Instantiate(template, WeaponInHandPosition, Quaternion.Identity, weaponBone ?? Transform);
-        hand.Transform.Rotation = QuaternionMath.Euler(WeaponInHandRotation.X, WeaponInHandRotation.Y, WeaponInHandRotation.Z);
         weapon.playerHandInstance = hand;
     }
 

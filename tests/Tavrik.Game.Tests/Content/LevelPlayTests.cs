@@ -9,6 +9,7 @@ using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Items;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
@@ -89,6 +90,38 @@ public sealed class LevelPlayTests : IDisposable
         Assert.All(second.EnemyList, e => Assert.False(e.ActiveInHierarchy));
     }
 
+    [Fact]
+    public void InALevelTheHeroIsHealedByAPickupBreaksAPropAndAKnockedDemonFallsIntoThePit()
+    {
+        Start(9);
+        var hero = PlayerSpawnPoint.instance!.playerInstance!;
+        var health = hero.GetComponent<HealthSystem>()!;
+        var pickups = new List<HealthPickup>();
+        _world.FindObjectsOfType(pickups);
+        Assert.All(pickups, p => Assert.Contains(hero, p.Players));
+
+        health.SubstractHealth(50f);
+        var hurt = health.CurrentHp;
+        hero.Transform.Position = pickups[0].Transform.Position;
+        _host.RunFrames(2);
+        Assert.True(health.CurrentHp > hurt && pickups[0].IsDestroyed, "walking over a pickup heals");
+
+        var crate = _world.FindObjectOfType<BreakableObject>()!;
+        Assert.Equal(Layers.DestroyableObject, crate.GameObject.Layer);
+        crate.Hit(new DamageObject(1, hero));
+        _host.RunFrames(1);
+        Assert.True(crate.IsDestroyed && _world.Find(crate.GameObject.Name + " pieces") is not null, "a hit breaks a prop into pieces");
+
+        var system = LevelManager.instance!.currentLevelEnemyWaveSystem!;
+        var demon = system.EnemyWaves[0].EnemyList[0];
+        demon.SetActive(true);
+        demon.Transform.Position = _world.FindObjectOfType<KillBox>()!.Transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f);
+        _host.StepUntil(() => demon.IsDestroyed, 10, "the demon to fall into the pit");
+        _host.RunFrames(1);
+        Assert.DoesNotContain(demon, system.EnemyWaves[0].EnemyList);
+        Assert.Same(hero, PlayerSpawnPoint.instance.playerInstance);
+    }
+
     public void Dispose()
     {
         ClassValues.Reset();
@@ -100,6 +133,9 @@ public sealed class LevelPlayTests : IDisposable
     {
         var shapes = new List<ShapeRenderer>();
         unit.GetComponentsInChildren(shapes, includeInactive: true);
+
+        // The shadow lies on the ground, unlit by the unit's rim.
+        shapes.RemoveAll(s => s.GetComponent<SimpleBlobShadow>() is not null);
         Assert.NotEmpty(shapes);
         return shapes;
     }

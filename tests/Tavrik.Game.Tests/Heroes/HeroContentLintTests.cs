@@ -9,6 +9,7 @@ using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Items;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Tests.Heroes;
@@ -93,8 +94,10 @@ public sealed class HeroContentLintTests
         Assert.All(controller.States, s => Assert.True(s.Clip.Duration > 0f && s.Clip.Name == s.Name, $"state {s.Name} plays clip {s.Clip.Name}"));
         foreach (var (trigger, _) in HeroAnimatorBuilder.Attacks)
         {
-            var events = StateOf(controller, trigger).Clip.Events.Select(e => e.FunctionName).Where(n => n is HeroEvents.Check4Hit or HeroEvents.Ready);
-            Assert.Equal([HeroEvents.Check4Hit, HeroEvents.Ready], events);
+            // A throw lets its projectile do the hitting.
+            var events = StateOf(controller, trigger).Clip.Events.Select(e => e.FunctionName)
+                .Where(n => n is HeroEvents.Check4Hit or HeroEvents.SpawnProjectile or HeroEvents.Ready);
+            Assert.Equal([trigger == HeroParameters.WeaponThrow ? HeroEvents.SpawnProjectile : HeroEvents.Check4Hit, HeroEvents.Ready], events);
             Assert.Equal(StateOf(controller, trigger).Clip.Duration, StateOf(controller, trigger).Clip.Events[^1].Time);
         }
 
@@ -183,7 +186,8 @@ public sealed class HeroContentLintTests
     {
         var shapes = new List<ShapeRenderer>();
         root.GetComponentsInChildren(shapes);
-        return shapes.Select(s => $"{s.GameObject.Name} {s.Primitive} {s.Size} {s.Color}").Order();
+        // The ground shadow belongs to the level, not to the figure on the turntable.
+        return shapes.Where(s => s.GetComponent<SimpleBlobShadow>() is null).Select(s => $"{s.GameObject.Name} {s.Primitive} {s.Size} {s.Color}").Order();
     }
 
     private static AnimatorState StateOf(AnimatorController controller, string trigger) =>

@@ -67,4 +67,31 @@ public static class GroundClips
         return StrikeClip.Build(HeroParameters.WeaponAttack, 0.22f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.12f, windUp), (0.22f, strike), (0.3f, follow), (0.5f, HeroPoses.Guard));
     }
+
+    /// <summary>
+    /// A sidearm throw with the right hand: the thrown weapon's projectile leaves the hand at the release and does the
+    /// hitting, so the clip has no hit frame of its own.
+    /// </summary>
+    public static AnimationClip WeaponThrow()
+    {
+        var windUp = HeroPose.Rest
+            .Body(new Vector3(0f, -0.06f, 0.02f), new Vector3(0f, 24f, 0f), new Vector3(-8f, 30f, 0f), new Vector3(0f, -20f, 0f))
+            .ArmR(new Vector3(-100f, -40f, 40f), new Vector3(-90f, 0f, 0f), new Vector3(-10f, 0f, 0f))
+            .ArmL(new Vector3(-70f, 0f, -10f), new Vector3(-40f, 0f, 0f))
+            .Stance(0.22f, -0.22f);
+        var release = HeroPose.Rest
+            .Body(new Vector3(0f, -0.1f, 0.08f), new Vector3(0f, -16f, 0f), new Vector3(12f, -24f, 0f), new Vector3(0f, 16f, 0f))
+            .ArmR(new Vector3(-90f, 10f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(10f, 0f, 0f))
+            .ArmL(new Vector3(10f, 0f, -20f), new Vector3(-60f, 0f, 0f))
+            .Stance(0.3f, -0.22f);
+        const float ReleaseTime = 0.2f;
+        return new AnimationClip(HeroParameters.WeaponThrow, 0.45f)
+            .Keys([(0f, HeroPoses.Guard), (0.12f, windUp), (ReleaseTime, release), (0.45f, HeroPoses.Guard)])
+            .Event(0.1f, HeroEvents.PlaySfx, SoundNames.Whoosh)
+            .Event(ReleaseTime, HeroEvents.SpawnProjectile, ThrownProjectileName)
+            .Event(0.45f, HeroEvents.Ready);
+    }
+
+    /// <summary>The projectile template the throw creates at the weapon bone.</summary>
+    public const string ThrownProjectileName = "ThrownKnife";
 }

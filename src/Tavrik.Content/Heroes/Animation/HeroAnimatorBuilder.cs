@@ -24,6 +24,7 @@ public static class HeroAnimatorBuilder
         (HeroParameters.GroundPunch, GroundClips.GroundPunch),
         (HeroParameters.GroundKick, GroundClips.GroundKick),
         (HeroParameters.WeaponAttack, GroundClips.WeaponSwing),
+        (HeroParameters.WeaponThrow, GroundClips.WeaponThrow),
         (HeroParameters.GadhaAttack, PowerMoveClips.GadhaAttack),
         (HeroParameters.Attack1, PowerMoveClips.PowerUp),
     ];

@@ -7,6 +7,7 @@ public static class HeroEvents
     public const string Ready = "Ready";
     public const string PlaySfx = "PlaySFX";
     public const string CamShake = "CamShake";
+    public const string SpawnProjectile = "SpawnProjectile";
 
     /// <summary>The cast's release: the power-up effect controller on the model creates its effect.</summary>
     public const string ReleasePowerup = "CreatePowerupEffect";

@@ -33,4 +33,7 @@ public static class HeroParameters
 
     /// <summary>The swing every carried weapon's attack record names.</summary>
     public const string WeaponAttack = "WeaponAttack";
+
+    /// <summary>The throw a throwing weapon's attack record names.</summary>
+    public const string WeaponThrow = "WeaponThrow";
 }
