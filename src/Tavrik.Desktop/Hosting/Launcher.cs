@@ -65,6 +65,13 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        // A replay is needed input: without it the run would play nothing and still look like a success.
+        using var replay = OpenReplay(options.Replay, log);
+        if (options.Replay is not null && replay is null)
+        {
+            return ExitCodes.Failure;
+        }
+
         var prefs = new PreferenceStore(Path.Combine(dataFolder, DataFolder.PrefsFileName), log);
         var world = new World(new WorldOptions
         {
@@ -78,7 +85,7 @@ internal static class Launcher
         using var recorder = options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null;
         try
         {
-            return options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+            return options.Headless ? RunHeadless(options, world, replay, log) : RunWindow(options, world, replay, log, dataFolder);
         }
         finally
         {
@@ -86,8 +93,32 @@ internal static class Launcher
         }
     }
 
+    private static StreamReader? OpenReplay(string? path, Log log)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        if (Directory.Exists(path))
+        {
+            log.Error($"cannot read the input replay {path}: it is a folder, not a file");
+            return null;
+        }
+
+        try
+        {
+            return new StreamReader(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"cannot read the input replay {path}: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Builds the first scene and starts what the command line asked for; returns the level reporter, if any.</summary>
-    private static AutoplayDirector? LoadFirstScene(LaunchOptions options, World world)
+    private static AutoplayDirector? LoadFirstScene(LaunchOptions options, World world, TextReader? replay)
     {
         if (options.Gallery)
         {
@@ -103,9 +134,9 @@ internal static class Launcher
             MenuManager.instance.EnablePages(page);
         }
 
-        if (options.Replay is { } replay)
+        if (replay is not null)
         {
-            InputReplayer.StartFromFile(world, replay);
+            InputReplayer.Start(world, replay);
         }
 
         if (options.Autoplay)
@@ -128,9 +159,9 @@ internal static class Launcher
         return null;
     }
 
-    private static int RunHeadless(LaunchOptions options, World world, Log log)
+    private static int RunHeadless(LaunchOptions options, World world, TextReader? replay, Log log)
     {
-        var reporter = LoadFirstScene(options, world);
+        var reporter = LoadFirstScene(options, world, replay);
         var host = new HeadlessHost(world);
         if (options.Autoplay)
         {
@@ -157,11 +188,11 @@ internal static class Launcher
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(LaunchOptions options, World world, Log log, string dataFolder)
+    private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
     {
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
-        LoadFirstScene(options, world);
+        LoadFirstScene(options, world, replay);
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,

@@ -23,7 +23,7 @@ internal sealed class ErrorEchoLogSink(ILogSink inner, TextWriter console) : ILo
         {
             if (_echoed.Add(message))
             {
-                console.WriteLine($"tavrik: {message}");
+                console.WriteLine($"tavrik: {LogText.Printable(message)}");
             }
         }
     }
