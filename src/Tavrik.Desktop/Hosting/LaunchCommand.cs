@@ -84,6 +84,12 @@ internal static class LaunchCommand
             HelpName = "A-B",
             CustomParser = LevelRange,
         };
+        var monkey = new Option<int?>("--monkey")
+        {
+            Description = "With --headless: send N random taps, drags, keys and pad presses from --seed; report error lines, exceptions and lock-ups (exit 1 on any)",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--monkey", 1),
+        };
         var page = new Option<int?>("--page")
         {
             Hidden = true,
@@ -93,13 +99,18 @@ internal static class LaunchCommand
 
         var root = new RootCommand("Tavrik Fighting Game")
         {
-            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page,
+            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, monkey, exportSounds, gallery, crowd, maxFps, page,
         };
         root.Validators.Add(command =>
         {
             if (command.GetValue(headless) && command.GetValue(screenshot) is not null)
             {
                 command.AddError("--screenshot needs a window; leave out --headless");
+            }
+
+            if (command.GetResult(monkey) is not null && (!command.GetValue(headless) || command.GetValue(autoplay)))
+            {
+                command.AddError("--monkey needs --headless and no --autoplay");
             }
 
             // Recording opens its file for writing first, which would empty the replay before it is read.
@@ -126,6 +137,7 @@ internal static class LaunchCommand
             Page = parse.GetValue(page),
             Autoplay = parse.GetValue(autoplay),
             Levels = parse.GetValue(levels),
+            Monkey = parse.GetValue(monkey),
         }));
         return root;
     }

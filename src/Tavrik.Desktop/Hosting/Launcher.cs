@@ -1,4 +1,5 @@
 using Tavrik.Content.Audio;
+using Tavrik.Content.Input;
 using Tavrik.Content.Setup;
 using Tavrik.Desktop.Audio;
 using Tavrik.Desktop.Logging;
@@ -13,6 +14,7 @@ using Tavrik.Game.Bot;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Monkey;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -42,10 +44,11 @@ internal static class Launcher
 
         using (fileSink)
         {
-            var log = new Log(new ErrorEchoLogSink(fileSink, Console.Error));
+            var errors = options.Monkey is null ? null : new ErrorLogWatch(fileSink);
+            var log = new Log(new ErrorEchoLogSink(errors ?? (ILogSink)fileSink, Console.Error));
             try
             {
-                return RunGame(options, dataFolder, log);
+                return RunGame(options, dataFolder, log, errors);
             }
             catch (Exception error)
             {
@@ -55,7 +58,7 @@ internal static class Launcher
         }
     }
 
-    private static int RunGame(LaunchOptions options, string dataFolder, Log log)
+    private static int RunGame(LaunchOptions options, string dataFolder, Log log, ErrorLogWatch? errors)
     {
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data folder {dataFolder}");
@@ -85,6 +88,11 @@ internal static class Launcher
         using var recorder = options.Record is { } recordPath ? InputRecorder.ToFile(world, recordPath) : null;
         try
         {
+            if (options.Monkey is { } events && errors is not null)
+            {
+                return RunMonkey(options, world, replay, events, seed, errors);
+            }
+
             return options.Headless ? RunHeadless(options, world, replay, log) : RunWindow(options, world, replay, log, dataFolder);
         }
         finally
@@ -186,6 +194,20 @@ internal static class Launcher
         reporter?.Abandon();
         log.Info($"headless run finished after {frames} frames");
         return ExitCodes.Ok;
+    }
+
+    private static int RunMonkey(LaunchOptions options, World world, TextReader? replay, int events, int seed, ErrorLogWatch errors)
+    {
+        LoadFirstScene(options, world, replay);
+        var report = MonkeyRun.Run(world, new MonkeySettings { Events = events, Seed = seed, Keys = MonkeySettings.KeysFor(InputBindings.Keyboard) }, errors);
+        Console.WriteLine(report.Summary);
+        foreach (var finding in report.Findings)
+        {
+            Console.WriteLine($"  {LogText.Printable(finding.ToString())}");
+        }
+
+        world.Log.Info(report.Summary);
+        return report.Clean ? ExitCodes.Ok : ExitCodes.Failure;
     }
 
     private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
