@@ -76,7 +76,7 @@ public static class MonkeyRun
 
             if (detector.Observe(screen.Capture(), SampleFrames))
             {
-                report.Add(new MonkeyFinding(MonkeyFindingKind.LockUp, host.Frames, $"no change for {detector.QuietFrames} frames of input: {screen.Describe()}"));
+                report.Add(new MonkeyFinding(MonkeyFindingKind.LockUp, host.Frames, $"stuck for {detector.QuietFrames} frames of input with the ways out tried: {screen.Describe()}"));
             }
 
             if (detector.QuietFrames == 0)

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Input;
+using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Monkey;
 
@@ -30,9 +31,9 @@ public sealed record MonkeySettings
     public IReadOnlyList<GamepadButton> WayOutButtons { get; init; } = [GamepadButton.Back, GamepadButton.Start, GamepadButton.A, GamepadButton.B];
 
     /// <summary>The keys of the bindings with the keys every screen listens to.</summary>
-    public static IReadOnlyList<Key> KeysFor(IEnumerable<Input.InputControl> bindings) =>
+    public static IReadOnlyList<Key> KeysFor(IEnumerable<InputControl> bindings) =>
     [
-        .. bindings.Where(b => b.inputType == Input.INPUTTYPE.KEYBOARD).Select(b => b.key)
+        .. bindings.Where(b => b.inputType == INPUTTYPE.KEYBOARD).Select(b => b.key)
             .Concat([Key.Escape, Key.P, Key.F1, Key.Enter, Key.Space, Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab, Key.F12])
             .Distinct(),
     ];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
@@ -21,7 +22,7 @@ public sealed class ScreenReader(World world)
     {
         var text = new StringBuilder();
         text.Append($"scene {world.Scenes.ActiveScene.Name}{(world.Scenes.IsLoading ? " (loading)" : "")}, ");
-        text.Append($"clock {(world.Time.IsHeld ? "held" : "running")} at {world.Time.Time:0.0} s, shown:");
+        text.Append(CultureInfo.InvariantCulture, $"clock {(world.Time.IsHeld ? "held" : "running")} at {world.Time.Time:0.0} s, shown:");
         _groups.Clear();
         world.FindObjectsOfType(_groups);
         foreach (var group in _groups)

@@ -50,6 +50,6 @@ public sealed class MonkeyRunTests
         Assert.False(report.Clean);
         var finding = Assert.Single(report.Findings, f => f.Kind == expected);
         Assert.Equal(report.FindingCount, report.Findings.Count);
-        Assert.Contains(expected == MonkeyFindingKind.LockUp ? "no change for" : "broken on purpose", finding.Detail, StringComparison.Ordinal);
+        Assert.Contains(expected == MonkeyFindingKind.LockUp ? "stuck for" : "broken on purpose", finding.Detail, StringComparison.Ordinal);
     }
 }
