@@ -25,6 +25,7 @@ public static class MonkeyRun
         var detector = new LockUpDetector(settings.LockUpFrames);
         var host = new HeadlessHost(world);
         var errorsBefore = errors.ErrorCount;
+        var errorsSeen = errorsBefore;
         var keptBefore = errors.KeptFrom(0).Count;
         var keptSeen = keptBefore;
         var scene = -1;
@@ -42,10 +43,14 @@ public static class MonkeyRun
                 break;
             }
 
-            foreach (var line in errors.KeptFrom(keptSeen))
+            if (errors.ErrorCount != errorsSeen)
             {
-                keptSeen++;
-                report.Add(new MonkeyFinding(MonkeyFindingKind.ErrorLine, host.Frames, line));
+                errorsSeen = errors.ErrorCount;
+                foreach (var line in errors.KeptFrom(keptSeen))
+                {
+                    keptSeen++;
+                    report.Add(new MonkeyFinding(MonkeyFindingKind.ErrorLine, host.Frames, line));
+                }
             }
 
             if (world.Scenes.ActiveScene.BuildIndex != scene)
