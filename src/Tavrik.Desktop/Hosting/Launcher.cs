@@ -158,7 +158,8 @@ internal static class Launcher
             return null;
         }
 
-        if (options.Headless)
+        // A monkey run reports for itself; a level's own report line would only interleave with it.
+        if (options.Headless && options.Monkey is null)
         {
             return AutoplayRun.Observe(world, level, options.Hero, Console.WriteLine);
         }
