@@ -215,6 +215,7 @@ internal static class Launcher
     {
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
+        SceneLoadCompaction.Install(world);
         LoadFirstScene(options, world, replay);
         var settings = new DesktopHostSettings(
             dataFolder,
