@@ -3,7 +3,9 @@
 #   bench/soak.sh [MINUTES] [INTERVAL_SECONDS] [autoplay|menu]     (defaults: 30 minutes, every 30 s, autoplay)
 # autoplay: the bot plays level after level in the window (menus, scene loads, fights and drawing all run);
 # menu: the game stands on the main menu.
-# Prints one line per sample and, at the end, the growth from the first sample after warm-up to the last.
+# Prints one line per sample (VmRSS and its anonymous part RssAnon: under memory pressure the kernel drops the mapped
+# libraries' pages from VmRSS, so RssAnon is the figure that shows the game's own growth) and, at the end, the growth
+# of both from the first sample after warm-up to the last.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes=${1:-30}
@@ -36,24 +38,24 @@ sleep 1
 DISPLAY=$display "$data/bin/tavrik" --data-dir "$data" "${args[@]}" >"$data/stdout.txt" 2>&1 &
 game=$!
 
-rss() { awk '/^VmRSS:/ {print $2}' "/proc/$game/status" 2>/dev/null; }
+rss() { awk '/^VmRSS:/ {r = $2} /^RssAnon:/ {a = $2} END {if (r) print r, a}' "/proc/$game/status" 2>/dev/null; }
 
 samples=$(((minutes * 60) / interval))
 first=""
+firstAnon=""
 echo "soak ($mode): $minutes min, a sample every $interval s, pid $game, data $data"
 for ((i = 1; i <= samples; i++)); do
     sleep "$interval"
-    now=$(rss)
-    if [ -z "$now" ]; then
+    read -r now anon < <(rss) || true
+    if [ -z "${now:-}" ]; then
         echo "soak: the game ended early (see $data/tavrik.log)"
         exit 1
     fi
     # The first sample is still warming up (sounds, fonts, the first scenes); growth counts from the second.
-    if [ "$i" -eq 2 ]; then first=$now; fi
-    printf '%6d s  rss %7d kB\n' $((i * interval)) "$now"
+    if [ "$i" -eq 2 ]; then first=$now; firstAnon=$anon; fi
+    printf '%6d s  rss %7d kB  anon %7d kB\n' $((i * interval)) "$now" "$anon"
 done
 
-last=$(rss)
-base=${first:-$last}
-awk -v a="$base" -v b="$last" -v m="$minutes" -v mode="$mode" \
-    'BEGIN { printf "soak (%s): rss %d kB -> %d kB over %d min after warm-up: %+.1f %%\n", mode, a, b, m, (b - a) * 100 / a }'
+awk -v a="${first:-$now}" -v b="$now" -v c="${firstAnon:-$anon}" -v d="$anon" -v m="$minutes" -v mode="$mode" \
+    'BEGIN { printf "soak (%s) over %d min after warm-up: rss %d kB -> %d kB (%+.1f %%), anon %d kB -> %d kB (%+.1f %%)\n",
+             mode, m, a, b, (b - a) * 100 / a, c, d, (d - c) * 100 / c }'
