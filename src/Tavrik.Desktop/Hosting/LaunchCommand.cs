@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tavrik.Engine.Platform.Ads;
+using Tavrik.Content.Catalog;
+using Tavrik.Game.Flow;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -59,15 +61,16 @@ internal static class LaunchCommand
 
         var level = new Option<int?>("--level")
         {
-            Description = "Start level N (1-55) straight away, bypassing the menus",
+            Description = $"Start level N (1-{LevelNumbering.LevelCount}) straight away, bypassing the menus",
             HelpName = "N",
-            CustomParser = result => WholeNumber(result, "--level", 1),
+            CustomParser = result => WholeNumber(result, "--level", 1, LevelNumbering.LevelCount),
         };
+        var heroes = ContentData.Heroes;
         var hero = new Option<int?>("--hero")
         {
-            Description = "Hero index for --level (0 Tavrik, 1 Rezeruvizu, 2 Sahadeva, 3 Jarasandha, 4 Vayura)",
+            Description = $"Hero index for --level ({string.Join(", ", heroes.Select((h, i) => $"{i} {h.Name}"))})",
             HelpName = "H",
-            CustomParser = result => WholeNumber(result, "--hero", 0),
+            CustomParser = result => WholeNumber(result, "--hero", 0, heroes.Count - 1),
         };
         var record = new Option<string?>("--record") { Description = "Write every action and direction event with its frame number to FILE", HelpName = "FILE" };
         record.AcceptLegalFilePathsOnly();
@@ -95,6 +98,12 @@ internal static class LaunchCommand
         compare.AcceptLegalFilePathsOnly();
         var analyticsReport = new Option<bool>("--analytics-report") { Description = "Print how often each level was completed and failed, from analytics.jsonl, then quit" };
         var notifications = new Option<bool>("--notifications") { Description = "Print the scheduled reminder notifications from notifications.json, then quit" };
+        var monkey = new Option<int?>("--monkey")
+        {
+            Description = "With --headless: send N random taps, drags, keys and pad presses from --seed; report error lines, exceptions and lock-ups (exit 1 on any)",
+            HelpName = "N",
+            CustomParser = result => WholeNumber(result, "--monkey", 1),
+        };
         var page = new Option<int?>("--page")
         {
             Hidden = true,
@@ -104,7 +113,7 @@ internal static class LaunchCommand
 
         var root = new RootCommand("Tavrik Fighting Game")
         {
-            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page, ads,
+            dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page, ads, monkey,
             analyticsReport, notifications, verify, report, compare,
         };
         root.Validators.Add(command =>
@@ -127,6 +136,17 @@ internal static class LaunchCommand
             if (command.GetValue(compare) is not null && command.GetValue(report) is null)
             {
                 command.AddError("--compare needs --report");
+            }
+
+            if (command.GetResult(monkey) is not null && (!command.GetValue(headless) || command.GetValue(autoplay)))
+            {
+                command.AddError("--monkey needs --headless and no --autoplay");
+            }
+
+            // Recording opens its file for writing first, which would empty the replay before it is read.
+            if (command.GetValue(record) is { } recordPath && command.GetValue(replay) is { } replayPath && SameFile(recordPath, replayPath))
+            {
+                command.AddError($"--record and --replay name the same file \"{replayPath}\"; record into another file");
             }
         });
         root.SetAction(parse => run(new LaunchOptions
@@ -153,6 +173,7 @@ internal static class LaunchCommand
             VerifyDeterminism = parse.GetValue(verify),
             Report = parse.GetValue(report),
             Compare = parse.GetValue(compare),
+            Monkey = parse.GetValue(monkey),
         }));
         return root;
     }
@@ -170,7 +191,23 @@ internal static class LaunchCommand
         return null;
     }
 
-    /// <summary>Reads "A-B" or "N" with levels from 1 to 55, or records a plain error.</summary>
+    private static bool SameFile(string first, string second) => string.Equals(FullTarget(first), FullTarget(second), StringComparison.Ordinal);
+
+    // Through a link the same file hides behind another name.
+    private static string FullTarget(string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            return new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+        }
+        catch (IOException)
+        {
+            return full;
+        }
+    }
+
+    /// <summary>Reads "A-B" or "N" with levels from 1 to the last, or records a plain error.</summary>
     private static (int From, int To)? LevelRange(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
@@ -178,17 +215,17 @@ internal static class LaunchCommand
         if (parts.Length >= 1
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from)
             && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var to)
-            && from is >= 1 and <= 55 && to >= from && to <= 55)
+            && from is >= 1 and <= LevelNumbering.LevelCount && to >= from && to <= LevelNumbering.LevelCount)
         {
             return (from, to);
         }
 
-        result.AddError($"--levels needs A-B with 1 <= A <= B <= 55, not \"{text}\"");
+        result.AddError($"--levels needs A-B with 1 <= A <= B <= {LevelNumbering.LevelCount}, not \"{text}\"");
         return null;
     }
 
-    /// <summary>Reads a whole number of at least <paramref name="minimum"/>, or records a plain error.</summary>
-    private static int? WholeNumber(ArgumentResult result, string option, int minimum)
+    /// <summary>Reads a whole number from <paramref name="minimum"/> to <paramref name="maximum"/>, or records a plain error.</summary>
+    private static int? WholeNumber(ArgumentResult result, string option, int minimum, int maximum = int.MaxValue)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
@@ -200,6 +237,12 @@ internal static class LaunchCommand
         if (value < minimum)
         {
             result.AddError($"{option} must be at least {minimum}, not {value}");
+            return null;
+        }
+
+        if (value > maximum)
+        {
+            result.AddError($"{option} must be at most {maximum}, not {value}");
             return null;
         }
 

@@ -43,6 +43,9 @@ internal sealed record LaunchOptions
 
     public bool Notifications { get; init; }
 
+    /// <summary>Random events of a monkey run.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>The first and last level of an autoplay run.</summary>
     public (int From, int To)? Levels { get; init; }
 

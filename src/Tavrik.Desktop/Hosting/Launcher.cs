@@ -1,4 +1,5 @@
 using Tavrik.Content.Audio;
+using Tavrik.Content.Input;
 using Tavrik.Content.Setup;
 using Tavrik.Desktop.Audio;
 using Tavrik.Desktop.Logging;
@@ -14,6 +15,7 @@ using Tavrik.Game.Bot;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Monkey;
 
 namespace Tavrik.Desktop.Hosting;
 
@@ -48,10 +50,11 @@ internal static class Launcher
 
         using (fileSink)
         {
-            var log = new Log(new ErrorEchoLogSink(fileSink, Console.Error));
+            var errors = options.Monkey is null ? null : new ErrorLogWatch(fileSink);
+            var log = new Log(new ErrorEchoLogSink(errors ?? (ILogSink)fileSink, Console.Error));
             try
             {
-                return RunGame(options, dataFolder, log);
+                return RunGame(options, dataFolder, log, errors);
             }
             catch (Exception error)
             {
@@ -61,7 +64,7 @@ internal static class Launcher
         }
     }
 
-    private static int RunGame(LaunchOptions options, string dataFolder, Log log)
+    private static int RunGame(LaunchOptions options, string dataFolder, Log log, ErrorLogWatch? errors)
     {
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data folder {dataFolder}");
@@ -70,6 +73,14 @@ internal static class Launcher
             log.Error($"{problem}; use --headless to run without a window");
             return ExitCodes.Usage;
         }
+
+        // A replay is needed input: without it the run would play nothing and still look like a success.
+        using var replay = OpenReplay(options.Replay, log);
+        if (options.Replay is not null && replay is null)
+        {
+            return ExitCodes.Failure;
+        }
+
 
         if (options.VerifyDeterminism)
         {
@@ -111,7 +122,14 @@ internal static class Launcher
         {
             try
             {
-                result = options.Headless ? RunHeadless(options, world, log) : RunWindow(options, world, log, dataFolder);
+                if (options.Monkey is { } events && errors is not null)
+                {
+                    result = RunMonkey(options, world, replay, events, seed, errors);
+                }
+                else
+                {
+                    result = options.Headless ? RunHeadless(options, world, replay, log) : RunWindow(options, world, replay, log, dataFolder);
+                }
             }
             finally
             {
@@ -129,8 +147,32 @@ internal static class Launcher
         return result == ExitCodes.Ok ? ExitCodes.Failure : result;
     }
 
+    private static StreamReader? OpenReplay(string? path, Log log)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        if (Directory.Exists(path))
+        {
+            log.Error($"cannot read the input replay {path}: it is a folder, not a file");
+            return null;
+        }
+
+        try
+        {
+            return new StreamReader(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"cannot read the input replay {path}: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Builds the first scene and starts what the command line asked for; returns the level reporter, if any.</summary>
-    private static AutoplayDirector? LoadFirstScene(LaunchOptions options, World world)
+    private static AutoplayDirector? LoadFirstScene(LaunchOptions options, World world, TextReader? replay)
     {
         if (options.Gallery)
         {
@@ -146,9 +188,9 @@ internal static class Launcher
             MenuManager.instance.EnablePages(page);
         }
 
-        if (options.Replay is { } replay)
+        if (replay is not null)
         {
-            InputReplayer.StartFromFile(world, replay);
+            InputReplayer.Start(world, replay);
         }
 
         if (options.Autoplay)
@@ -162,7 +204,8 @@ internal static class Launcher
             return null;
         }
 
-        if (options.Headless)
+        // A monkey run reports for itself; a level's own report line would only interleave with it.
+        if (options.Headless && options.Monkey is null)
         {
             return AutoplayRun.Observe(world, level, options.Hero, Console.WriteLine);
         }
@@ -171,9 +214,9 @@ internal static class Launcher
         return null;
     }
 
-    private static int RunHeadless(LaunchOptions options, World world, Log log)
+    private static int RunHeadless(LaunchOptions options, World world, TextReader? replay, Log log)
     {
-        var reporter = LoadFirstScene(options, world);
+        var reporter = LoadFirstScene(options, world, replay);
         var host = new HeadlessHost(world);
         if (options.Autoplay)
         {
@@ -201,13 +244,28 @@ internal static class Launcher
         return ExitCodes.Ok;
     }
 
-    private static int RunWindow(LaunchOptions options, World world, Log log, string dataFolder)
+    private static int RunMonkey(LaunchOptions options, World world, TextReader? replay, int events, int seed, ErrorLogWatch errors)
+    {
+        LoadFirstScene(options, world, replay);
+        var report = MonkeyRun.Run(world, new MonkeySettings { Events = events, Seed = seed, Keys = MonkeySettings.KeysFor(PlayerControls.Current.Keyboard) }, errors);
+        Console.WriteLine(report.Summary);
+        foreach (var finding in report.Findings)
+        {
+            Console.WriteLine($"  {LogText.Printable(finding.ToString())}");
+        }
+
+        world.Log.Info(report.Summary);
+        return report.Clean ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
     {
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
         var window = new RaylibWindow(SettingsFile.Beside(world.Prefs, WindowPlacement.FileName, log), log);
         WindowModes.Install(world, window);
-        LoadFirstScene(options, world);
+        SceneLoadCompaction.Install(world);
+        LoadFirstScene(options, world, replay);
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,

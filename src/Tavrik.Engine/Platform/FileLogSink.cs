@@ -29,8 +29,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var time = utcTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         // One entry per line: a message's own line breaks must not start fake entries.
-        var flat = message.Replace('\r', ' ').Replace('\n', ' ');
-        return $"{time} {level.ToString().ToUpperInvariant()} {flat}";
+        return $"{time} {level.ToString().ToUpperInvariant()} {LogText.Printable(message)}";
     }
 
     public void Dispose() => _writer.Dispose();

@@ -13,6 +13,12 @@ public static class InputRecordFormat
 {
     public const string Header = "# tavrik input record: FRAME A ACTION STATE | FRAME D X Y DOUBLETAP";
 
+    /// <summary>Longest line a reader takes; an event line is a few dozen characters.</summary>
+    public const int MaxLineLength = 256;
+
+    /// <summary>Most events one frame can carry: every action pressed and released and a direction, with room to spare.</summary>
+    public const int MaxEventsPerFrame = 64;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>Action names are single words, so a line splits back into its fields.</summary>

@@ -4,84 +4,107 @@ namespace Tavrik.Game.Input;
 
 /// <summary>
 /// Plays an input record back: each event is raised through the input manager in the frame it was recorded in,
-/// before the frame's update, where touches arrive too. Lines that do not read are skipped with one log line each.
+/// before the frame's update, where touches arrive too. The record is read as a stream, a frame ahead of the game, so
+/// its size costs no memory. Lines that do not read are skipped: the first few with a log line each, the rest counted
+/// in one summary line at the end.
 /// </summary>
 public sealed class InputReplayer : IEngineSystem
 {
+    /// <summary>Bad lines logged one by one; the others are only counted.</summary>
+    public const int LoggedBadLines = 5;
+
     private readonly World _world;
-    private readonly List<RecordedInput> _inputs;
-    private int _next;
+    private readonly BoundedLineReader _lines;
+    private RecordedInput _pending;
+    private int _lastFrame;
+    private int _eventsInLastFrame;
+    private int _badLines;
+    private int _dropped;
     private InputManager? _manager;
 
-    private InputReplayer(World world, List<RecordedInput> inputs)
+    private InputReplayer(World world, TextReader reader)
     {
         _world = world;
-        _inputs = inputs;
+        _lines = new BoundedLineReader(reader, InputRecordFormat.MaxLineLength);
     }
 
-    public int Count => _inputs.Count;
+    /// <summary>True once every event of the record has been raised.</summary>
+    public bool IsFinished { get; private set; }
 
-    public bool IsFinished => _next >= _inputs.Count;
-
-    /// <summary>Reads the whole record and starts playing it from the world's next frame.</summary>
+    /// <summary>Starts playing the record from the world's next frame; the reader must stay open until it finishes.</summary>
     public static InputReplayer Start(World world, TextReader reader)
     {
-        var replayer = new InputReplayer(world, Read(world, reader));
+        var replayer = new InputReplayer(world, reader);
+        replayer.ReadNext();
         world.AddSystem(replayer);
         return replayer;
-    }
-
-    /// <summary>As <see cref="Start"/> for a file, or null with a log line when it cannot be read.</summary>
-    public static InputReplayer? StartFromFile(World world, string path)
-    {
-        try
-        {
-            using var reader = new StreamReader(path);
-            return Start(world, reader);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            world.Log.Error($"input replay {path} not started: {error.Message}");
-            return null;
-        }
     }
 
     void IEngineSystem.EarlyUpdate()
     {
         var frame = _world.Time.FrameCount;
-        while (_next < _inputs.Count && _inputs[_next].Frame <= frame)
+        while (!IsFinished && _pending.Frame <= frame)
         {
-            Raise(_inputs[_next++]);
+            Raise(_pending);
+            ReadNext();
         }
     }
 
-    private static List<RecordedInput> Read(World world, TextReader reader)
+    /// <summary>Reads up to the next event that plays, or to the end of the record.</summary>
+    private void ReadNext()
     {
-        var inputs = new List<RecordedInput>();
-        var lineNumber = 0;
-        while (reader.ReadLine() is { } line)
+        while (_lines.TryReadLine(out var line, out var tooLong))
         {
-            lineNumber++;
-            if (InputRecordFormat.IsSkippable(line))
+            if (tooLong)
+            {
+                Skip($"longer than {_lines.MaxLength} characters", null);
+            }
+            else if (InputRecordFormat.IsSkippable(line))
             {
                 continue;
             }
-
-            if (!InputRecordFormat.TryParse(line, out var input, out var error))
+            else if (!InputRecordFormat.TryParse(line, out var input, out var error))
             {
-                world.Log.Warn($"input replay line {lineNumber} skipped ({error}): {line}");
+                Skip(error, line);
             }
-            else if (inputs.Count > 0 && input.Frame < inputs[^1].Frame)
+            else if (input.Frame < _lastFrame)
             {
-                world.Log.Warn($"input replay line {lineNumber} skipped (frame {input.Frame} is before frame {inputs[^1].Frame}): {line}");
+                Skip($"frame {input.Frame} is before frame {_lastFrame}", line);
+            }
+            else if (input.Frame == _lastFrame && _eventsInLastFrame >= InputRecordFormat.MaxEventsPerFrame)
+            {
+                Skip($"more than {InputRecordFormat.MaxEventsPerFrame} events in frame {input.Frame}", line);
             }
             else
             {
-                inputs.Add(input);
+                _eventsInLastFrame = input.Frame == _lastFrame ? _eventsInLastFrame + 1 : 1;
+                _lastFrame = input.Frame;
+                _pending = input;
+                return;
             }
         }
 
-        return inputs;
+        IsFinished = true;
+        if (_badLines > LoggedBadLines)
+        {
+            _world.Log.Warn($"input replay: {_badLines} lines skipped in all, the first {LoggedBadLines} logged above");
+        }
+
+        if (_dropped > LoggedBadLines)
+        {
+            _world.Log.Warn($"input replay: {_dropped} events dropped in all for want of an input manager");
+        }
+    }
+
+    private void Skip(string reason, string? line)
+    {
+        _badLines++;
+        if (_badLines <= LoggedBadLines)
+        {
+            _world.Log.Warn(line is null
+                ? $"input replay line {_lines.LineNumber} skipped ({reason})"
+                : $"input replay line {_lines.LineNumber} skipped ({reason}): {line}");
+        }
     }
 
     private void Raise(in RecordedInput input)
@@ -95,7 +118,11 @@ public sealed class InputReplayer : IEngineSystem
         _manager = InputManager.Resolve(_world, _manager);
         if (_manager is null)
         {
-            _world.Log.Warn($"input replay frame {input.Frame}: no input manager, {action} {input.State} dropped");
+            if (++_dropped <= LoggedBadLines)
+            {
+                _world.Log.Warn($"input replay frame {input.Frame}: no input manager, {action} {input.State} dropped");
+            }
+
             return;
         }
 

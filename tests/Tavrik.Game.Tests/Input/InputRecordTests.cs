@@ -74,12 +74,11 @@ public sealed class InputRecordTests
     }
 
     [Fact]
-    public void A_replay_file_that_cannot_be_read_is_logged_and_nothing_plays()
+    public void A_record_file_that_cannot_be_created_is_logged_and_nothing_is_recorded()
     {
         using var f = new TouchControlsFixture();
         var missing = Path.Combine(Path.GetTempPath(), $"tavrik-missing-{Guid.NewGuid():N}", "input.txt");
-        Assert.Null(InputReplayer.StartFromFile(f.World, missing));
         Assert.Null(InputRecorder.ToFile(f.World, missing));
-        Assert.Equal(2, f.Log.Entries.Count(e => e.Level == LogLevel.Error));
+        Assert.Single(f.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

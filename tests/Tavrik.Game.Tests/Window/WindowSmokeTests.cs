@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using StbImageSharp;
+using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Window;
 
 /// <summary>Starts the real game in a window and looks at its screenshot.</summary>
 public sealed class WindowSmokeTests
 {
-    private static readonly string Executable = Path.GetFullPath(Path.Combine(
-        AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Tavrik.Desktop", "bin",
-        new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name, "net10.0", "tavrik.dll"));
+    private static readonly string Executable = GameExecutable.Path;
 
     [SkippableFact]
     public void The_game_opens_a_window_and_its_screenshot_is_not_blank()

@@ -1,0 +1,8 @@
+namespace Tavrik.Game.Monkey;
+
+public enum MonkeyFindingKind
+{
+    ErrorLine,
+    Exception,
+    LockUp,
+}

@@ -1,0 +1,10 @@
+namespace Tavrik.Game.Monkey;
+
+public enum MonkeyGestureKind
+{
+    Tap,
+    Drag,
+    Key,
+    Button,
+    Stick,
+}
