@@ -48,6 +48,9 @@ public sealed class Clock
     /// <summary>True while a page, popup or effect stops the game.</summary>
     public bool IsHeld => _holds.Count > 0;
 
+    /// <summary>What has held the clock the longest without letting go, or null: the same one for long means stuck.</summary>
+    public object? LongestHolder => _holds.Count > 0 ? _holds[0] : null;
+
     /// <summary>Stops game time until the same holder releases it; holding twice is one hold.</summary>
     public void Hold(object holder)
     {

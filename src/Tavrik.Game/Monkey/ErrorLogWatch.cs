@@ -10,8 +10,9 @@ public sealed class ErrorLogWatch(ILogSink inner, IReadOnlyList<string> diagnost
 {
     public const int KeptErrors = 20;
 
-    /// <summary>The error lines the game writes as diagnostics while it plays as it should.</summary>
-    public static readonly IReadOnlyList<string> GameDiagnostics = ["hit enemy", "Knockdown enemy now", "weapon name::", "gadha attack"];
+    /// <summary>The error lines the game writes as diagnostics while it plays as it should (no ad arrives headless).</summary>
+    public static readonly IReadOnlyList<string> GameDiagnostics =
+        ["hit enemy", "Knockdown enemy now", "weapon name::", "gadha attack", "Interstitial ad is not ready yet."];
 
     private readonly List<string> _errors = [];
     private readonly Lock _gate = new();

@@ -2,7 +2,8 @@ namespace Tavrik.Game.Monkey;
 
 /// <summary>
 /// Finds a lock-up: a stretch of at least the given frames of input, in which the ways out (back, pause and press keys,
-/// pad buttons and taps) were tried, where the game clock never moved, or where outside the levels no page was shown
+/// pad buttons and taps) were tried, where the game clock never moved and the same thing held it (a growth, then the
+/// help over it, then a pause is play, not a lock-up), or where outside the levels no page was shown
 /// (only popups, the pause page or nothing at all). Each sample that breaks both starts a new stretch; one stretch is
 /// reported once.
 /// </summary>
@@ -26,7 +27,7 @@ public sealed class LockUpDetector(int lockUpFrames)
     /// <summary>Takes the game as it is after <paramref name="frames"/> more frames of input; true once per lock-up.</summary>
     public bool Observe(in ScreenState state, int frames)
     {
-        var clockStill = _started && state.GameTime == _last.GameTime;
+        var clockStill = _started && state.GameTime == _last.GameTime && ReferenceEquals(state.LongestHolder, _last.LongestHolder);
         var noPage = !state.InLevel && !state.HasPage;
         _started = true;
         _last = state;

@@ -12,6 +12,12 @@ namespace Tavrik.Game.Monkey;
 public sealed class MonkeyHand(MonkeySettings settings, ScreenInfo screen)
 {
     private const int MaxPauseFrames = 20;
+
+    /// <summary>
+    /// Frames between two ways out: longer than the menus' press delay, so a press on a page the last way out opened
+    /// still counts, and long enough for what the last one started (a resumed growth) to move the clock.
+    /// </summary>
+    public const int WayOutGapFrames = 30;
     private const int MaxTapFrames = 6;
     private const int MaxDragFrames = 40;
     private const int MaxHoldFrames = 90;
@@ -95,7 +101,7 @@ public sealed class MonkeyHand(MonkeySettings settings, ScreenInfo screen)
         if (done)
         {
             _busy = false;
-            _pause = _planned.Count > 0 ? 2 : _random.Range(0, MaxPauseFrames + 1);
+            _pause = _planned.Count > 0 ? WayOutGapFrames : _random.Range(0, MaxPauseFrames + 1);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class ScreenReader(World world)
     public ScreenState Capture()
     {
         var scene = world.Scenes.ActiveScene.BuildIndex;
-        return new ScreenState(world.Time.Time, scene is >= 1 and <= LevelNumbering.ThemeCount, HasPage());
+        return new ScreenState(world.Time.Time, world.Time.LongestHolder, scene is >= 1 and <= LevelNumbering.ThemeCount, HasPage());
     }
 
     /// <summary>The scene, the clock and the pages and popups shown, in words.</summary>

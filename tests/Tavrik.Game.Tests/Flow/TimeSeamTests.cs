@@ -55,6 +55,8 @@ public sealed class TimeSeamTests
         { "Grow Wait:1 Escape Wait:8 Escape", "0 big" },
         { "Grow Wait:1 F1 Wait:8 F1 Wait:1.2", "1 big" },
         { "Grow Wait:3 P", "0 PausePage big" },
+        { "Grow Wait:1 P Wait:1 Enter", "0 big" },
+        { "Grow Wait:1 P Wait:1 Enter Wait:1.2", "1 big" },
         { "Grow Wait:3 P Wait:5 P", "1 big" },
         { "Slow:1.5 Grow", "0 big" },
         { "Slow:1.5 Grow Wait:2.1", "0.2 big" },
