@@ -22,8 +22,11 @@ public sealed partial class PlayerBot
     /// <summary>With an enemy this near the hero fights on rather than fetching anything.</summary>
     public float fetchSafety = 1.4f;
 
-    /// <summary>How far the hero keeps from a pit's edge: a little more than its body's radius, so it can still line up with a demon beside the pit.</summary>
-    public float pitMargin = 0.35f;
+    /// <summary>
+    /// How far the hero's body keeps from a pit's edge. Kept small, so it can still line up with a demon beside the
+    /// pit; the body's own radius (bulky or grown heroes are wider) is added to it.
+    /// </summary>
+    public float pitClearance = 0.05f;
 
     /// <summary>How far a chain of blows may push the hero on toward its target.</summary>
     public float pitPushReach = 1.5f;
@@ -39,6 +42,7 @@ public sealed partial class PlayerBot
     private readonly List<HealthPickup> _healthPickups = [];
     private readonly List<WeaponPickup> _weaponPickups = [];
     private float _nextLook;
+    private float _pitMargin;
     private float _fetchSince = float.NegativeInfinity;
     private float _noFetchUntil;
 
@@ -107,7 +111,7 @@ public sealed partial class PlayerBot
                 continue;
             }
 
-            var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(pitMargin));
+            var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(_pitMargin));
             if (MathF.Abs(ahead.X - centre.X) > half.X || MathF.Abs(ahead.Z - centre.Z) > half.Z)
             {
                 continue;
@@ -139,7 +143,7 @@ public sealed partial class PlayerBot
         {
             if (pit.IsAlive() && pit.GetComponent<Collider>() is { } box)
             {
-                var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(pitMargin));
+                var (centre, half) = (box.Bounds.Center, box.Bounds.Extents + new Vector3(_pitMargin));
                 if (MathF.Abs(from.Z - centre.Z) <= half.Z && high >= centre.X - half.X && low <= centre.X + half.X)
                 {
                     return true;
@@ -150,12 +154,15 @@ public sealed partial class PlayerBot
         return false;
     }
 
-    private void LookAround()
+    private void LookAround(PlayerCombat hero)
     {
         if (Time.Time < _nextLook)
         {
             return;
         }
+
+        // The body's world radius: a capsule standing upright is as wide as its radius along X.
+        _pitMargin = pitClearance + (hero.GetComponent<CapsuleCollider>() is { } body ? body.Bounds.Extents.X : 0f);
 
         // The search adds to the lists, so each look starts them empty.
         _nextLook = Time.Time + LookInterval;
@@ -218,7 +225,7 @@ public sealed partial class PlayerBot
         foreach (var pit in _pits)
         {
             if (pit.IsAlive() && pit.GetComponent<Collider>() is { } box
-                && MathF.Abs(at.X - box.Bounds.Center.X) <= box.Bounds.Extents.X + pitMargin && MathF.Abs(at.Z - box.Bounds.Center.Z) <= box.Bounds.Extents.Z + pitMargin)
+                && MathF.Abs(at.X - box.Bounds.Center.X) <= box.Bounds.Extents.X + _pitMargin && MathF.Abs(at.Z - box.Bounds.Center.Z) <= box.Bounds.Extents.Z + _pitMargin)
             {
                 return true;
             }

@@ -18,7 +18,7 @@ public sealed partial class PlayerBot
         }
     }
 
-    /// <summary>Holds the stick, as a thumb dragging it, detouring in depth when the hero makes no headway.</summary>
+    /// <summary>Holds the stick, as a thumb dragging it, detouring round whatever holds the hero up when it makes no headway.</summary>
     private void Steer(Vector2 stick)
     {
         if (stick != Vector2.Zero && PlayerCombat.instance is { } hero)
@@ -39,7 +39,7 @@ public sealed partial class PlayerBot
     {
         if (Time.Time < _detourUntil)
         {
-            return stick with { Y = _detourSide };
+            return _detourAlongStage ? stick with { X = _detourSide } : stick with { Y = _detourSide };
         }
 
         if (Time.Time >= _stuckCheck)
@@ -47,6 +47,9 @@ public sealed partial class PlayerBot
             if (Vector3.Distance(position, _stuckFrom) < StuckDistance && _stick != Vector2.Zero)
             {
                 _detourSide = _random.Value < 0.5f ? -1f : 1f;
+
+                // Held up walking straight in depth (a prop at the strip's edge), the way round is along the stage.
+                _detourAlongStage = stick.X == 0f;
                 _detourUntil = Time.Time + DetourSeconds;
             }
 

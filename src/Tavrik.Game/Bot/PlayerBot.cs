@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
@@ -45,6 +46,7 @@ public sealed partial class PlayerBot : Component
     private const float StuckDistance = 0.05f;
     private const float DetourSeconds = 0.6f;
     private const float JumpProbeLength = 4f;
+    private const float WallProbeLength = 1f;
 
     private static readonly Vector3 JumpProbeHeight = new(0f, 1f, 0f);
     private static readonly int WallLayers = Layers.GetMask("Environment");
@@ -61,6 +63,7 @@ public sealed partial class PlayerBot : Component
     private float _stuckCheck;
     private float _detourUntil;
     private float _detourSide = 1f;
+    private bool _detourAlongStage;
     private float _jumpSide;
 
     public void Seed(int seed) => _random = new RandomSource(seed);
@@ -77,7 +80,7 @@ public sealed partial class PlayerBot : Component
             return;
         }
 
-        LookAround();
+        LookAround(hero);
         if (_blocking)
         {
             if (Time.Time >= _blockUntil)
@@ -126,7 +129,7 @@ public sealed partial class PlayerBot : Component
         // Stick right walks toward -X and stick up toward -Z.
         if (!aligned || ax > reach || ax < minGap)
         {
-            var x = ax > reach ? -Sign(offset.X) : ax < minGap ? Sign(offset.X) : 0f;
+            var x = ax > reach ? -Sign(offset.X) : ax < minGap ? StepBack(position, offset.X) : 0f;
             Steer(new Vector2(x, aligned ? 0f : -Sign(offset.Z)));
             return;
         }
@@ -146,6 +149,16 @@ public sealed partial class PlayerBot : Component
         }
 
         Strike(hero.playerState!.currentState);
+    }
+
+    /// <summary>
+    /// The stick side that opens the gap to a target too near along X: away from it, or on past it with a wall right
+    /// behind the hero (the hero stops dead facing a wall, so backing into one would pin it there).
+    /// </summary>
+    private float StepBack(Vector3 from, float offsetX)
+    {
+        var away = Sign(offsetX);
+        return World.Physics.Raycast(from + JumpProbeHeight, new Vector3(-away, 0f, 0f), WallProbeLength, out _, WallLayers) ? -away : away;
     }
 
     private void Strike(UNITSTATE state)
