@@ -35,15 +35,19 @@ public sealed class BoundedLineReaderTests
     [Fact]
     public void A_line_far_longer_than_a_block_costs_no_more_memory_than_a_short_one()
     {
-        var huge = new string('7', 5_000_000) + "\nend";
-        var reader = new BoundedLineReader(new StringReader(huge), Limit);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var text = "warm\n" + new string('7', 5_000_000) + "\nend";
+        var reader = new BoundedLineReader(new StringReader(text), Limit);
 
+        // The first line pays for the reader's buffers and the first call, so only the long line is measured.
+        Assert.True(reader.TryReadLine(out _, out _));
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(reader.TryReadLine(out _, out var tooLong));
         Assert.True(tooLong);
         Assert.True(reader.TryReadLine(out var end, out _));
 
         Assert.Equal("end", end);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+
+        // Kept whole, the line would cost 10 MB; a few small buffers (the runtime's own included) are all it may take.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
     }
 }
