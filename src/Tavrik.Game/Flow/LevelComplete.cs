@@ -168,24 +168,17 @@ public sealed class LevelComplete : Component
     /// <summary>Extra coins for a rewarded video: load one, and ask for it once it has had time to arrive.</summary>
     public void WatchVideoBtn()
     {
-        var ads = AdManager.instance;
-        if (!ads.IsAlive())
+        if (AdManager.instance.IsAlive())
         {
-            return;
+            AdManager.instance.LoadRewardedBehindOverlay(ShowRewardedAd, RewardedWait);
         }
-
-        ads.adLoadingObj?.SetActive(true);
-        ads.LoadRewardedAd();
-        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
     }
 
     public void ShowRewardedAd()
     {
-        var ads = AdManager.instance;
-        if (ads.IsAlive())
+        if (AdManager.instance.IsAlive())
         {
-            ads.adLoadingObj?.SetActive(false);
-            ads.ShowRewardedAd(AdManager.RewardType.Coins);
+            AdManager.instance.ShowRewardedFromOverlay(AdManager.RewardType.Coins);
         }
     }
 

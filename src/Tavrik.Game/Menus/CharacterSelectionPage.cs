@@ -119,9 +119,7 @@ public sealed class CharacterSelectionPage : Component
             return;
         }
 
-        ads.adLoadingObj?.SetActive(true);
-        ads.LoadRewardedAd();
-        ads.AfterAdWait(ExecuteShowRewardedAdWithParams, RewardedWait);
+        ads.LoadRewardedBehindOverlay(ExecuteShowRewardedAdWithParams, RewardedWait);
         currentRewardType = rewardType;
         currentCharacterIndex = characterIndex;
     }
@@ -134,9 +132,8 @@ public sealed class CharacterSelectionPage : Component
             return;
         }
 
-        ads.adLoadingObj?.SetActive(false);
         Log.Info("CurrentRewardType::" + currentRewardType);
-        ads.ShowRewardedAd(currentRewardType, currentCharacterIndex);
+        ads.ShowRewardedFromOverlay(currentRewardType, currentCharacterIndex);
     }
 
     public void NextBtn()

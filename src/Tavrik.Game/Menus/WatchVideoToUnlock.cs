@@ -53,24 +53,17 @@ public sealed class WatchVideoToUnlock : Component
             CharacterSelectionPage.instance.currentWatchVideoObj = GameObject;
         }
 
-        var ads = AdManager.instance;
-        if (!ads.IsAlive())
+        if (AdManager.instance.IsAlive())
         {
-            return;
+            AdManager.instance.LoadRewardedBehindOverlay(ShowRewardedAd, RewardedWait);
         }
-
-        ads.adLoadingObj?.SetActive(true);
-        ads.LoadRewardedAd();
-        ads.AfterAdWait(ShowRewardedAd, RewardedWait);
     }
 
     public void ShowRewardedAd()
     {
-        var ads = AdManager.instance;
-        if (ads.IsAlive())
+        if (AdManager.instance.IsAlive())
         {
-            ads.adLoadingObj?.SetActive(false);
-            ads.ShowRewardedAd(AdManager.RewardType.UnlockCharacterByRewardedVideo);
+            AdManager.instance.ShowRewardedFromOverlay(AdManager.RewardType.UnlockCharacterByRewardedVideo);
         }
     }
 

@@ -142,6 +142,21 @@ public sealed class AdManager : Component
         interstitial?.Show();
     }
 
+    /// <summary>Shows the loading overlay, loads a rewarded video and calls <paramref name="show"/> once it has had time to arrive.</summary>
+    public void LoadRewardedBehindOverlay(Action show, float wait)
+    {
+        adLoadingObj?.SetActive(true);
+        LoadRewardedAd();
+        AfterAdWait(show, wait);
+    }
+
+    /// <summary>Takes the loading overlay away and shows the video, if one arrived, for this reward.</summary>
+    public void ShowRewardedFromOverlay(RewardType rewardType, int characterIndex = 0)
+    {
+        adLoadingObj?.SetActive(false);
+        ShowRewardedAd(rewardType, characterIndex);
+    }
+
     public void LoadRewardedAd()
     {
         if (rewardedAd is not null)
