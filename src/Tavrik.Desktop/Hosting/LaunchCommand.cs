@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Tavrik.Engine.Platform.Ads;
 using Tavrik.Content.Catalog;
+using Tavrik.Engine.Platform.Ads;
 using Tavrik.Game.Flow;
 
 namespace Tavrik.Desktop.Hosting;
