@@ -14,7 +14,7 @@ namespace Tavrik.Game.Tests.Player;
 
 /// <summary>The mace, the power-ups with their cool-down and effects, and a boss's thrown power-up, in a running level.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class SpecialPowersTests
+public sealed class PowerTests
 {
     /// <summary>Steps of the level's fixture; the view shows each power-up button (+ on, - off) and the fill of the shown shades.</summary>
     public static TheoryData<string, string> Cooldowns => new()
