@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes;

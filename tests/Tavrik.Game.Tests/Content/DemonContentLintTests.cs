@@ -49,8 +49,8 @@ public sealed class DemonContentLintTests
         var roster = DemonCatalog.Load(new Log(log));
 
         Assert.InRange(roster.Kinds.Count, 3, 8);
-        Assert.Equal(ContentData.Themes.Select(t => t.Name), roster.Themes.Select(t => t?.Theme));
-        Assert.All(roster.Kinds, k => Assert.True(k.Hits.Count == ContentData.Themes.Count && k.Hits.Zip(k.Hits.Skip(1)).All(p => p.Second >= p.First) && k.Hits[0] >= 2,
+        Assert.Equal(ContentCatalog.Themes.Select(t => t.Name), roster.Themes.Select(t => t?.Theme));
+        Assert.All(roster.Kinds, k => Assert.True(k.Hits.Count == ContentCatalog.Themes.Count && k.Hits.Zip(k.Hits.Skip(1)).All(p => p.Second >= p.First) && k.Hits[0] >= 2,
             $"{k.Kind} needs a rising number of hits per theme"));
         Assert.All(roster.Themes, t => Assert.True(roster.FindKind(t!.Boss.Base) is { } baseKind && t.Boss.Scale > baseKind.Scale, $"{t.Boss.Name} stands on a bigger {t.Boss.Base}"));
         Assert.Equal(roster.Themes.Count, roster.Themes.Select(t => t!.Boss.Name).Distinct().Count());
@@ -204,7 +204,7 @@ public sealed class DemonContentLintTests
     [Fact]
     public void TheNamesListHoldsNamesOfOurOwn()
     {
-        var lines = ContentData.ReadText(DemonCatalog.NamesFileName).Split('\n');
+        var lines = ContentCatalog.ReadText(DemonCatalog.NamesFileName).Split('\n');
         var names = lines.Select(l => l.Trim()).Where(l => l.Length > 0).ToList();
 
         Assert.InRange(names.Count, 30, 500);

@@ -1,5 +1,6 @@
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Items;
@@ -19,7 +20,7 @@ public sealed class ItemContentLintTests
     /// <summary>A pit must leave at least this much of the strip's depth to walk past it.</summary>
     private const float WayPast = 2.5f;
 
-    private static readonly ItemCatalog Items = ItemCatalog.Default;
+    private static readonly ItemDefinitions Items = ItemCatalog.Default;
 
     private static readonly Lazy<IReadOnlyList<IReadOnlyList<LevelLayout?>>> Layouts =
         new(() => [.. Enumerable.Range(0, LevelNumbering.ThemeCount).Select(t => LevelCatalog.Load(t, Log.Discard))]);
@@ -32,7 +33,7 @@ public sealed class ItemContentLintTests
         var problems = new List<string>();
         var sounds = SoundRecipes.All.Select(r => r.Name).ToHashSet();
         var written = new NamedColors();
-        var palette = ThemePalette.Of(ContentData.Themes[0]);
+        var palette = ThemePalette.Of(ContentCatalog.Themes[0]);
         void Parts(string owner, IReadOnlyList<ShapePart>? parts, NamedColors colors)
         {
             if (parts is not { Count: > 0 })

@@ -25,7 +25,7 @@ public sealed class ThemeContentLintTests
     [MemberData(nameof(Themes))]
     public void EveryThemeIsWholeAndItsSceneryResolves(int themeIndex)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         var palette = ThemePalette.Of(theme);
         var problems = new List<string>();
         var light = theme.Lighting;
@@ -64,17 +64,17 @@ public sealed class ThemeContentLintTests
     [Fact]
     public void EveryPropIsUsedAndEveryWorldIsDressedInItsOwn()
     {
-        var used = ContentData.Themes.Select(t => t.Scenery.Rows.SelectMany(r => r.Props).Append(t.Scenery.Edge)
+        var used = ContentCatalog.Themes.Select(t => t.Scenery.Rows.SelectMany(r => r.Props).Append(t.Scenery.Edge)
             .Concat(t.Scenery.Clouds?.Props ?? []).Concat((t.Scenery.Fish ?? []).Select(f => f.Prop)).ToHashSet()).ToList();
 
-        Assert.Empty(ContentData.Props.Keys.Except(used.SelectMany(u => u)));
+        Assert.Empty(ContentCatalog.Props.Keys.Except(used.SelectMany(u => u)));
         for (var a = 0; a < used.Count; a++)
         {
             for (var b = a + 1; b < used.Count; b++)
             {
                 var shared = used[a].Intersect(used[b]).Count() / (float)used[a].Union(used[b]).Count();
-                Assert.True(shared < 0.4f, $"{ContentData.Themes[a].Name} and {ContentData.Themes[b].Name} share {shared:P0} of their props");
-                Assert.NotEqual(ContentData.Themes[a].Sky, ContentData.Themes[b].Sky);
+                Assert.True(shared < 0.4f, $"{ContentCatalog.Themes[a].Name} and {ContentCatalog.Themes[b].Name} share {shared:P0} of their props");
+                Assert.NotEqual(ContentCatalog.Themes[a].Sky, ContentCatalog.Themes[b].Sky);
             }
         }
     }
@@ -87,7 +87,7 @@ public sealed class ThemeContentLintTests
         var world = stage.World;
         using (world.BeginBuild())
         {
-            StageBuilder.Build(world, ContentData.Themes[themeIndex], "Stage").Transform.Position = LevelManager.LevelPosition;
+            StageBuilder.Build(world, ContentCatalog.Themes[themeIndex], "Stage").Transform.Position = LevelManager.LevelPosition;
         }
 
         var camera = world.CreateObject("Camera").AddComponent<EngineCamera>();
@@ -110,7 +110,7 @@ public sealed class ThemeContentLintTests
 
     private static IEnumerable<string> PropProblems(string prop, NamedColors colors)
     {
-        if (!ContentData.Props.TryGetValue(prop, out var parts))
+        if (!ContentCatalog.Props.TryGetValue(prop, out var parts))
         {
             return [$"no prop '{prop}'"];
         }

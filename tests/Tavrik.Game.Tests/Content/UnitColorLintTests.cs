@@ -25,12 +25,12 @@ public sealed class UnitColorLintTests
     [MemberData(nameof(Themes))]
     public void EveryDemonStandsApartFromEveryHeroAndFromTheGroundItFightsOn(int themeIndex)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         var light = Rgba.FromHex(theme.Light);
         var palette = ThemePalette.Of(theme);
         var ground = new[] { ("ground", theme.Ground), ("path", theme.Scenery.Path) }
             .Select(g => (g.Item1, Color: palette.Resolve(g.Item2)!.Value)).ToList();
-        var heroes = ContentData.Heroes
+        var heroes = ContentCatalog.Heroes
             .SelectMany(h => new[] { ($"{h.Name}'s body", h.Body), ($"{h.Name}'s trim", h.Trim), ($"{h.Name}'s skin", h.Skin) })
             .Select(h => (h.Item1, Color: Rgba.FromHex(h.Item2))).ToList();
         var roster = DemonCatalog.Load(Log.Discard);
@@ -59,7 +59,7 @@ public sealed class UnitColorLintTests
     [MemberData(nameof(Themes))]
     public void EveryWorldEdgesItsHeroAndItsDemonsInRimsOfTheirOwn(int themeIndex)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         var rims = new[] { theme.Lighting.HeroRim, theme.Lighting.DemonRim };
         Assert.All(rims, r => Assert.Matches("^#[0-9A-Fa-f]{8}$", r ?? ""));
         var (hero, demon) = (Rgba.FromHex(rims[0]!), Rgba.FromHex(rims[1]!));

@@ -27,7 +27,7 @@ public sealed class HeroContentLintTests
     {
         using var stage = new HeroStage();
 
-        Assert.Equal(HeroStage.PageOrder, ContentData.Heroes.Select(h => h.Name));
+        Assert.Equal(HeroStage.PageOrder, ContentCatalog.Heroes.Select(h => h.Name));
         Assert.Equal(HeroStage.PageOrder, stage.Library.Tunings.Select(t => t.Name));
         Assert.Equal(HeroStage.PageOrder, stage.Library.Templates.Select(t => t.Name));
         Assert.DoesNotContain(stage.LogLines.Entries, e => e.Level != LogLevel.Info);

@@ -28,15 +28,15 @@ public sealed class HeroTuningFileTests : IDisposable
         var lines = new MemoryLogSink();
         var world = new World(new WorldOptions { Log = new Log(lines) });
 
-        var tunings = HeroTuningCatalog.Parse(json, ContentData.Heroes, world.Log);
+        var tunings = HeroTuningCatalog.Parse(json, ContentCatalog.Heroes, world.Log);
 
         Assert.True(lines.Contains(logged), string.Join(" | ", lines.Entries.Select(e => e.Message)));
-        Assert.Equal(ContentData.Heroes.Select(h => h.Name), tunings.Select(t => t.Name));
+        Assert.Equal(ContentCatalog.Heroes.Select(h => h.Name), tunings.Select(t => t.Name));
         var controller = new AnimatorController("empty");
         for (var i = 0; i < tunings.Count; i++)
         {
-            var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[i], HeroPortrait.SpriteFor(i), tunings[i], controller);
-            Assert.Equal(ContentData.Heroes[i].Name, hero.Name);
+            var hero = HeroTemplateBuilder.Build(world, ContentCatalog.Heroes[i], HeroPortrait.SpriteFor(i), tunings[i], controller);
+            Assert.Equal(ContentCatalog.Heroes[i].Name, hero.Name);
         }
     }
 
@@ -46,10 +46,10 @@ public sealed class HeroTuningFileTests : IDisposable
         var world = new World();
         var tunings = HeroTuningCatalog.Parse(
             "{ \"heroes\": [ { \"name\": \"Tavrik\", \"movement\": { \"runSpeed\": 7.5 }, \"attacks\": { \"runningKick\": { \"trigger\": \"RunningKick\", \"damage\": 9 } } } ] }",
-            ContentData.Heroes,
+            ContentCatalog.Heroes,
             world.Log);
 
-        var hero = HeroTemplateBuilder.Build(world, ContentData.Heroes[0], HeroPortrait.SpriteFor(0), tunings[0], new AnimatorController("empty"));
+        var hero = HeroTemplateBuilder.Build(world, ContentCatalog.Heroes[0], HeroPortrait.SpriteFor(0), tunings[0], new AnimatorController("empty"));
         var movement = hero.GetComponent<Game.Player.PlayerMovement>()!;
         var kick = hero.GetComponent<Game.Player.PlayerCombat>()!.RunningKick!;
 

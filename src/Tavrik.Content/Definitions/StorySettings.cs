@@ -1,3 +1,3 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 public sealed record StorySettings(float LetterSeconds, float FightButtonDelay);

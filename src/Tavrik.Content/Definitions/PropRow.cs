@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>
 /// Props repeated along the stage at one depth. With <see cref="Every"/> 0 the row is one strip stretched over the

@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>One world: its name, story, palette (colours as #RRGGBB), light and scenery.</summary>
 public sealed record ThemeDefinition(

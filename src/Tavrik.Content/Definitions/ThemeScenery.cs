@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>What a world's stage is dressed with: the path's colour, the props at its two ends and rows of props.</summary>
 /// <param name="Path">Colour of the fighting strip: a palette name or #RRGGBB.</param>

@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>Schools of fish in a strip of water along the stage: each school swims its own stretch, turning at both ends.</summary>
 /// <param name="Prop">The fish prop; its nose points along +Z.</param>

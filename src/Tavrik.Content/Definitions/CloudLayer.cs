@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>Clouds drifting across a world's sky toward screen right, spread evenly along the stage and wrapping round.</summary>
 /// <param name="Props">Cloud props; each cloud takes one of them in turn.</param>

@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>One primitive of an authored figure (a prop or a demon's part).</summary>
 /// <param name="Shape">A primitive name: box, sphere, capsule, cylinder, cone, plane or torus.</param>

@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Catalog;
+namespace Tavrik.Content.Definitions;
 
 /// <summary>How a world is lit: fog thickness, where the sun stands and how much the shadows are filled.</summary>
 /// <param name="FogDensity">Exponential-squared fog per metre.</param>
