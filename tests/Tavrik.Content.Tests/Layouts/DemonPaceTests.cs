@@ -3,8 +3,9 @@ using Tavrik.Content.Layouts;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Level;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Layouts;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class DemonPaceTests

@@ -4,8 +4,10 @@ using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Tests.Heroes;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Heroes;
+namespace Tavrik.Content.Tests.Heroes.Animation;
 
 /// <summary>The figures as a player sees them: on the ground, facing the fight, and striking where they hit.</summary>
 [Collection(StaticStateCollection.Name)]

@@ -1,6 +1,6 @@
 using Tavrik.Content.Audio.Music;
 
-namespace Tavrik.Game.Tests.Audio;
+namespace Tavrik.Content.Tests.Audio;
 
 /// <summary>The world loops are long and in parts that sound as designed; the boss arrangement drives harder.</summary>
 public sealed class MusicArrangementTests(BuiltSounds sounds) : IClassFixture<BuiltSounds>

@@ -11,8 +11,10 @@ using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
+using Tavrik.Game.Tests.Heroes;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Heroes;
+namespace Tavrik.Content.Tests.Heroes;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class HeroContentLintTests

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Tavrik.Content.Audio;
 using Tavrik.Engine.Platform;
 
-namespace Tavrik.Game.Tests.Audio;
+namespace Tavrik.Content.Tests.Audio;
 
 public sealed class SoundExportTests : IDisposable
 {

@@ -4,8 +4,9 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Scenes.Scenery;
 
 /// <summary>In every world, under its light, each demon's body colours stand apart from every hero's and from the ground.</summary>
 [Collection(StaticStateCollection.Name)]

@@ -1,7 +1,7 @@
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 
-namespace Tavrik.Game.Tests.Heroes;
+namespace Tavrik.Content.Tests.Heroes.Animation;
 
 /// <summary>Puts a rig straight into a clip's pose at a time, without a state machine in the way.</summary>
 internal static class ClipPoser

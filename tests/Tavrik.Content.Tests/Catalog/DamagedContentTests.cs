@@ -7,8 +7,9 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Level;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Catalog;
 
 /// <summary>A damaged data file or an unknown name is logged and the game goes on with what can be built.</summary>
 [Collection(StaticStateCollection.Name)]

@@ -10,7 +10,7 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Flow;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Items;
 
 public sealed class ItemContentLintTests
 {

@@ -1,6 +1,6 @@
 using Tavrik.Engine.Rendering;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Scenes.Scenery;
 
 /// <summary>
 /// How different two colours look: CIEDE2000 between their CIELAB values (about 2 is just noticeable, 15 and more

@@ -3,7 +3,7 @@ using Tavrik.Content.Audio;
 using Tavrik.Content.Audio.Music;
 using Tavrik.Engine.Audio;
 
-namespace Tavrik.Game.Tests.Audio;
+namespace Tavrik.Content.Tests.Audio;
 
 public sealed class SoundContentLintTests(BuiltSounds sounds) : IClassFixture<BuiltSounds>
 {

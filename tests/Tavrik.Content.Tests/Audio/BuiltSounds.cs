@@ -2,7 +2,7 @@ using Tavrik.Content.Audio;
 using Tavrik.Content.Audio.Music;
 using Tavrik.Engine.Audio;
 
-namespace Tavrik.Game.Tests.Audio;
+namespace Tavrik.Content.Tests.Audio;
 
 /// <summary>The sound table and every music loop with its parts, rendered once for all lint tests.</summary>
 public sealed class BuiltSounds

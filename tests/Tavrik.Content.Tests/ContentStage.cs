@@ -2,11 +2,9 @@ using Tavrik.Content.Enemies;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
-using Tavrik.Game.Enemies;
 using Tavrik.Game.Tests.Fixtures;
-using Tavrik.Game.Tests.Player;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests;
 
 /// <summary>A headless world for building authored content, with its log kept for the checks.</summary>
 internal sealed class ContentStage : IDisposable
@@ -37,7 +35,5 @@ internal sealed class ContentStage : IDisposable
     private static void Reset()
     {
         ClassValues.Reset();
-        HeroFixture.ResetClassValues();
-        EnemyActions.ResetForTests();
     }
 }

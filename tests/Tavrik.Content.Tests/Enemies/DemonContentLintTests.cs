@@ -13,8 +13,9 @@ using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Enemies;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class DemonContentLintTests

@@ -5,9 +5,10 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Tests;
 using EngineCamera = Tavrik.Engine.Rendering.Camera;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Scenes;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class ThemeContentLintTests

@@ -7,8 +7,9 @@ using Tavrik.Engine.Platform;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
+using Tavrik.Game.Tests;
 
-namespace Tavrik.Game.Tests.Content;
+namespace Tavrik.Content.Tests.Layouts;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class LevelLayoutLintTests

@@ -4,16 +4,17 @@ using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
-using Tavrik.Game.Tests.Player;
+using Tavrik.Game.Tests;
+using Tavrik.Game.Tests.Fixtures;
 
-namespace Tavrik.Game.Tests.Heroes;
+namespace Tavrik.Content.Tests.Heroes.Tuning;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class HeroTuningFileTests : IDisposable
 {
-    public HeroTuningFileTests() => HeroFixture.ResetClassValues();
+    public HeroTuningFileTests() => ClassValues.Reset();
 
-    public void Dispose() => HeroFixture.ResetClassValues();
+    public void Dispose() => ClassValues.Reset();
 
     [Theory]
     [InlineData("{ \"heroes\": [ { \"name\": ", "is damaged")]

@@ -3,7 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Engine.Rendering.Meshes;
 
-namespace Tavrik.Game.Tests.Heroes;
+namespace Tavrik.Content.Tests.Heroes.Animation;
 
 /// <summary>Where a figure's drawn shapes actually reach in the world, vertex by vertex.</summary>
 internal static class ShapeExtent
