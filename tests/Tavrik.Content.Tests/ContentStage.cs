@@ -1,4 +1,5 @@
 using Tavrik.Content.Enemies;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
@@ -10,6 +11,7 @@ namespace Tavrik.Content.Tests;
 internal sealed class ContentStage : IDisposable
 {
     private readonly Lazy<DemonLibrary> _demons;
+    private readonly Lazy<HeroLibrary> _heroes;
 
     public ContentStage()
     {
@@ -17,6 +19,7 @@ internal sealed class ContentStage : IDisposable
         World = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(LogLines) });
         Host = new HeadlessHost(World);
         _demons = new(() => new DemonLibrary(World.Log));
+        _heroes = new(() => new HeroLibrary(World.Log));
     }
 
     public MemoryLogSink LogLines { get; } = new();
@@ -26,6 +29,8 @@ internal sealed class ContentStage : IDisposable
     public HeadlessHost Host { get; }
 
     public DemonLibrary Demons => _demons.Value;
+
+    public HeroLibrary Heroes => _heroes.Value;
 
     /// <summary>Every warning and error logged so far.</summary>
     public IEnumerable<string> Problems => LogLines.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message);

@@ -2,7 +2,6 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;

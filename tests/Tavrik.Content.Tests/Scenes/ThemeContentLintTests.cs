@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
-using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Tests;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
-using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
-using Tavrik.Game.Tests.Heroes;
 using Tavrik.Game.Tests;
+using Tavrik.Game.Tests.Heroes;
 
 namespace Tavrik.Content.Tests.Heroes.Animation;
 
