@@ -18,17 +18,27 @@ public static class ContentCatalog
         Converters = { new JsonStringEnumConverter<PowerRoute>(), new JsonStringEnumConverter<Game.Items.DEGENERATETYPE>() },
     };
 
-    private static readonly Lazy<Checked<ThemeFile>> ThemeList = new(() => Read<ThemeFile>("themes.json"));
+    private const string ThemesFile = "themes.json";
+    private const string HeroesFile = "heroes.json";
+    private const string PropsFile = "props.json";
+    private const string SettingsFile = "settings.json";
+    private const string RemindersFile = "reminders.json";
+    private const string AdsFile = "ads.json";
 
-    private static readonly Lazy<Checked<HeroFile>> HeroList = new(() => Read<HeroFile>("heroes.json"));
+    private static readonly Lazy<Checked<ThemeFile>> ThemeList = new(() => Read<ThemeFile>(ThemesFile));
 
-    private static readonly Lazy<Checked<PropFile>> PropTable = new(() => Read<PropFile>("props.json"));
+    private static readonly Lazy<Checked<HeroFile>> HeroList = new(() => Read<HeroFile>(HeroesFile));
 
-    private static readonly Lazy<Checked<MenuSettings>> Settings = new(() => Read<MenuSettings>("settings.json"));
+    private static readonly Lazy<Checked<PropFile>> PropTable = new(() => Read<PropFile>(PropsFile));
 
-    private static readonly Lazy<Checked<ReminderSettings>> ReminderList = new(() => Read<ReminderSettings>("reminders.json"));
+    private static readonly Lazy<Checked<MenuSettings>> Settings = new(() => Read<MenuSettings>(SettingsFile));
 
-    private static readonly Lazy<Checked<AdSettings>> AdList = new(() => Read<AdSettings>("ads.json"));
+    private static readonly Lazy<Checked<ReminderSettings>> ReminderList = new(() => Read<ReminderSettings>(RemindersFile));
+
+    private static readonly Lazy<Checked<AdSettings>> AdList = new(() => Read<AdSettings>(AdsFile));
+
+    /// <summary>The files read here; the others are read by the catalog of what they describe.</summary>
+    public static IReadOnlyList<string> FileNames { get; } = [ThemesFile, HeroesFile, PropsFile, SettingsFile, RemindersFile, AdsFile];
 
     public static IReadOnlyList<ThemeDefinition> Themes => ThemeList.Value.Value.Themes;
 
