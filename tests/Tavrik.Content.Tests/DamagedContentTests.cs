@@ -9,7 +9,7 @@ using Tavrik.Engine.Rendering;
 using Tavrik.Game.Level;
 using Tavrik.Game.Tests;
 
-namespace Tavrik.Content.Tests.Catalog;
+namespace Tavrik.Content.Tests;
 
 /// <summary>A damaged data file or an unknown name is logged and the game goes on with what can be built.</summary>
 [Collection(StaticStateCollection.Name)]
