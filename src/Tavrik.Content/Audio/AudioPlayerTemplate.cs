@@ -1,6 +1,5 @@
 using System.Globalization;
 using BrawlerCore;
-using Tavrik.Content.Catalog;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
@@ -16,10 +15,6 @@ public static class AudioPlayerTemplate
 {
     public const string Name = LevelInit.AudioPlayerResource;
     public const string MenuMusicName = "Music_Menu";
-
-    private static readonly Lazy<IReadOnlyList<SoundMix>> Mix = new(() => ContentData.Read<MixFile>("sounds.json").Mix);
-
-    public static IReadOnlyList<SoundMix> SoundMixes => Mix.Value;
 
     /// <summary>The music item of a theme, by theme index from 0: "Music_Theme1" for the first theme.</summary>
     public static string MusicName(int themeIndex) => "Music_Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture);
@@ -37,7 +32,7 @@ public static class AudioPlayerTemplate
         var items = new List<AudioItem>();
         foreach (var recipe in sounds.Recipes)
         {
-            var mix = Mix.Value.FirstOrDefault(m => m.Name == recipe.Name) ?? new SoundMix(recipe.Name);
+            var mix = SoundMixCatalog.Mixes.FirstOrDefault(m => m.Name == recipe.Name) ?? new SoundMix(recipe.Name);
             items.Add(new AudioItem
             {
                 name = recipe.Name,
@@ -60,6 +55,4 @@ public static class AudioPlayerTemplate
     }
 
     private static AudioItem MusicItem(string name, PendingClip pending) => new() { name = name, loop = true, pending = pending };
-
-    private sealed record MixFile(IReadOnlyList<SoundMix> Mix);
 }

@@ -1,4 +1,4 @@
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Game.Enemies;

@@ -10,19 +10,19 @@ public static class DemonCatalog
     public const string FileName = "demons.json";
     public const string NamesFileName = "EnemyNames.txt";
 
-    public static DemonRoster Load(Log log) => Parse(ContentData.ReadText(FileName), log);
+    public static DemonRoster Load(Log log) => Parse(ContentCatalog.ReadText(FileName), log);
 
     public static DemonRoster Parse(string json, Log log)
     {
         try
         {
-            var file = ContentData.Parse<DemonFile>(json, FileName);
+            var file = ContentCatalog.Parse<DemonFile>(json, FileName, log);
             var kinds = (file.Kinds ?? []).Where((k, i) => Usable(k, i, log)).Select(k => k!);
             var themes = (file.Themes ?? []).Select((t, i) => Usable(t, i, log) ? t : null);
             var roster = new DemonRoster([.. kinds], [.. themes]);
-            if (roster.Themes.Count != ContentData.Themes.Count)
+            if (roster.Themes.Count != ContentCatalog.Themes.Count)
             {
-                log.Error($"{FileName}: {roster.Themes.Count} theme entries for {ContentData.Themes.Count} themes; themes without one have no demons");
+                log.Error($"{FileName}: {roster.Themes.Count} theme entries for {ContentCatalog.Themes.Count} themes; themes without one have no demons");
             }
 
             return roster;

@@ -1,4 +1,4 @@
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Heroes.Tuning;
 
 namespace Tavrik.Content.Enemies;

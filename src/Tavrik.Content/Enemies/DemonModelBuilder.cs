@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;

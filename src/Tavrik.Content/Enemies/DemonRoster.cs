@@ -26,7 +26,7 @@ public sealed class DemonRoster(IReadOnlyList<DemonKind> kinds, IReadOnlyList<De
     /// <summary>The demon of that kind (or the boss) as it fights in that theme; null, with a log line, when there is none.</summary>
     public DemonBlueprint? Blueprint(int themeIndex, string kind, Log log)
     {
-        if (themeIndex < 0 || themeIndex >= Themes.Count || themeIndex >= ContentData.Themes.Count || Themes[themeIndex] is not { } theme)
+        if (themeIndex < 0 || themeIndex >= Themes.Count || themeIndex >= ContentCatalog.Themes.Count || Themes[themeIndex] is not { } theme)
         {
             log.Error($"demons: no demons are authored for theme {themeIndex + 1}");
             return null;
@@ -74,7 +74,7 @@ public sealed class DemonRoster(IReadOnlyList<DemonKind> kinds, IReadOnlyList<De
 
     private static NamedColors Colors(int themeIndex, DemonColors colors, DemonKind? tinted, Log log)
     {
-        var named = ThemePalette.Of(ContentData.Themes[themeIndex]);
+        var named = ThemePalette.Of(ContentCatalog.Themes[themeIndex]);
         var tint = tinted?.Tint is { } tintName ? named.Resolve(tintName) : null;
         foreach (var (name, value) in colors.All())
         {

@@ -17,7 +17,7 @@ public sealed class HeroLibrary
     {
         Controller = HeroAnimatorBuilder.Build();
         Tunings = HeroTuningCatalog.Load(log);
-        var heroes = ContentData.Heroes;
+        var heroes = ContentCatalog.Heroes;
         Templates = [.. heroes.Select((hero, i) => new Prefab(hero.Name, world => HeroTemplateBuilder.Build(world, hero, HeroPortrait.SpriteFor(i), Tunings[i], Controller)))];
     }
 
@@ -30,5 +30,5 @@ public sealed class HeroLibrary
     public IReadOnlyList<Prefab> Templates { get; }
 
     public GameObject BuildPreview(World world, int heroIndex) =>
-        HeroPreviewBuilder.Build(world, ContentData.Heroes[heroIndex], Tunings[heroIndex].Look ?? new HeroLook(), Controller);
+        HeroPreviewBuilder.Build(world, ContentCatalog.Heroes[heroIndex], Tunings[heroIndex].Look ?? new HeroLook(), Controller);
 }

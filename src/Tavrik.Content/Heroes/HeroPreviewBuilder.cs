@@ -1,4 +1,4 @@
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 

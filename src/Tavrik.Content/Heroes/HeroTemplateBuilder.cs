@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Content.Items;

@@ -2,23 +2,15 @@ using Tavrik.Content.Catalog;
 
 namespace Tavrik.Content.Items;
 
-/// <summary>The items of the fighting zones as authored in items.json.</summary>
-public sealed record ItemCatalog(
-    IReadOnlyDictionary<string, HealthPickupRow> HealthPickups,
-    IReadOnlyDictionary<string, WeaponRow> Weapons,
-    IReadOnlyDictionary<string, BreakableRow> Breakables,
-    IReadOnlyDictionary<string, string> DemonDrops)
+/// <summary>Reads the item file.</summary>
+public static class ItemCatalog
 {
     public const string FileName = "items.json";
 
-    private static readonly Lazy<ItemCatalog> Authored = new(() => ContentData.Read<ItemCatalog>(FileName));
+    private static readonly Lazy<Checked<ItemDefinitions>> Authored = new(() => ContentCatalog.Read<ItemDefinitions>(FileName));
 
-    public static ItemCatalog Default => Authored.Value;
+    public static ItemDefinitions Default => Authored.Value.Value;
 
-    /// <summary>True for a name a level may place: a health pickup, a weapon or a breakable prop.</summary>
-    public bool Knows(string template) =>
-        HealthPickups.ContainsKey(template) || Weapons.ContainsKey(template) || Breakables.ContainsKey(template);
-
-    /// <summary>True for an item that can be dropped: a health pickup or a weapon.</summary>
-    public bool CanDrop(string template) => HealthPickups.ContainsKey(template) || Weapons.ContainsKey(template);
+    /// <summary>Keys of the file that name nothing or are missing; the game logs them once it has a log.</summary>
+    public static IReadOnlyList<string> Problems => Authored.Value.Problems;
 }

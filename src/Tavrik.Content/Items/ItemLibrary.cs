@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
@@ -26,18 +26,18 @@ public sealed class ItemLibrary
 
     private static readonly NamedColors Written = new();
 
-    private readonly ItemCatalog _catalog;
+    private readonly ItemDefinitions _items;
     private readonly Dictionary<string, Prefab> _drops = new(StringComparer.Ordinal);
 
-    public ItemLibrary(ItemCatalog catalog)
+    public ItemLibrary(ItemDefinitions items)
     {
-        _catalog = catalog;
-        foreach (var (name, row) in catalog.HealthPickups)
+        _items = items;
+        foreach (var (name, row) in items.HealthPickups)
         {
             _drops[name] = new Prefab(name, world => HealthPickup(world, name, row));
         }
 
-        foreach (var (name, row) in catalog.Weapons)
+        foreach (var (name, row) in items.Weapons)
         {
             var weapon = WeaponTemplates(name, row);
             _drops[name] = new Prefab(name, world => WeaponPickup(world, name, row, weapon));
@@ -46,7 +46,7 @@ public sealed class ItemLibrary
 
     public static ItemLibrary Default { get; } = new(ItemCatalog.Default);
 
-    public ItemCatalog Catalog => _catalog;
+    public ItemDefinitions Definitions => _items;
 
     /// <summary>The thrown weapon's projectile, by the name the throw clip asks the resources for.</summary>
     public Prefab? ThrownProjectile { get; private set; }
@@ -65,7 +65,7 @@ public sealed class ItemLibrary
     /// <summary>A breakable prop in the theme's colours that may drop an item at the given chance (percent).</summary>
     public GameObject? Breakable(World world, string kind, NamedColors palette, string? drop, float chance)
     {
-        if (!_catalog.Breakables.TryGetValue(kind, out var row))
+        if (!_items.Breakables.TryGetValue(kind, out var row))
         {
             return null;
         }

@@ -1,4 +1,5 @@
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
+
 
 namespace Tavrik.Content.Items;
 

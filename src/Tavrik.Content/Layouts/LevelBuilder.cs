@@ -37,7 +37,7 @@ public static class LevelBuilder
 
     public static GameObject Build(World world, int themeIndex, int levelNumber, LevelLayout layout, DemonLibrary demons)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         var name = "Level" + levelNumber.ToString(CultureInfo.InvariantCulture);
         var root = StageBuilder.Build(world, theme, name, StageLength(layout), seed: levelNumber);
         var pace = Pace(world, name, layout);

@@ -17,7 +17,7 @@ public static class LevelCatalog
         string text;
         try
         {
-            text = ContentData.ReadText(file);
+            text = ContentCatalog.ReadText(file);
         }
         catch (InvalidOperationException)
         {
@@ -32,7 +32,7 @@ public static class LevelCatalog
     {
         try
         {
-            var levels = ContentData.Parse<LevelFile>(json, file).Levels ?? [];
+            var levels = ContentCatalog.Parse<LevelFile>(json, file, log).Levels ?? [];
             return [.. levels.Select((level, i) => Usable(level, file, i, log) ? level : null)];
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Items;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
@@ -29,7 +29,7 @@ public static class LevelItemsBuilder
         {
             var at = new Vector3(zoneStart - placement.X, 0.05f, placement.Z);
             GameObject? item;
-            if (library.Catalog.Breakables.ContainsKey(placement.Template))
+            if (library.Definitions.Breakables.ContainsKey(placement.Template))
             {
                 palette ??= ThemePalette.Of(theme);
                 item = library.Breakable(world, placement.Template, palette, placement.Drop, placement.Chance);
@@ -60,7 +60,7 @@ public static class LevelItemsBuilder
     public static void GiveDrop(GameObject enemy, string kind)
     {
         var library = ItemLibrary.Default;
-        if (library.Catalog.DemonDrops.TryGetValue(kind, out var drop) && library.Drop(drop) is { } item)
+        if (library.Definitions.DemonDrops.TryGetValue(kind, out var drop) && library.Drop(drop) is { } item)
         {
             enemy.AddComponent<SpawnItemOnDestroy>().itemToSpawn = item;
         }

@@ -15,7 +15,7 @@ public static class AdScreensBuilder
 
     public static AdManager AddManager(GameObject root)
     {
-        var settings = AdSettings.Default;
+        var settings = ContentCatalog.Ads;
         var ads = root.AddComponent<AdManager>();
         ads.bannerAdUnitId = settings.BannerAdUnitId;
         ads.interstitialAdUnitId = settings.InterstitialAdUnitId;

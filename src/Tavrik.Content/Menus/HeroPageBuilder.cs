@@ -20,7 +20,7 @@ public static class HeroPageBuilder
         var hero = page.AddComponent<CharacterSelectionPage>();
         PageChrome.Dress(ui, page.Transform, "CHOOSE YOUR HERO", () => menu.OnButtonClick("CharacterSelection_BackBtn"), backdrop: false);
 
-        var heroes = ContentData.Heroes;
+        var heroes = ContentCatalog.Heroes;
         var stage = ui.World.CreateObject("HeroPreviews", parent.GameObject.Transform.Parent);
         stage.Transform.LocalPosition = PreviewStage;
         for (var i = 0; i < heroes.Count; i++)

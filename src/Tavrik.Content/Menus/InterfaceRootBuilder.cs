@@ -34,15 +34,15 @@ public static class InterfaceRootBuilder
         root.AddComponent<Canvas>().ScreenMatch = MenuStyle.ScreenMatch;
         root.AddComponent<TypeCasting>();
         var menu = root.AddComponent<MenuManager>();
-        menu.urls = ContentData.Menu.Urls;
+        menu.urls = ContentCatalog.Menu.Urls;
         menu.uiParent = root;
         var music = root.AddComponent<AudioSource>();
         music.Loop = true;
         music.IsMusic = true;
         root.AddComponent<PlayWhenReady>().Play(music, sounds.Music.Menu);
-        root.AddComponent<MenuNavigationInput>().tuning = ContentData.Menu.Navigation;
+        root.AddComponent<MenuNavigationInput>().tuning = ContentCatalog.Menu.Navigation;
         var share = root.AddComponent<ShareApp>();
-        share.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
+        share.storePagePrefix = ContentCatalog.Menu.Urls.StorePagePrefix;
 
         var pages = ui.Stretch("Pages", root.Transform);
         var overlays = ui.Stretch(OverlaysName, root.Transform);

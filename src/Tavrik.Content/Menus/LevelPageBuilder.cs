@@ -21,7 +21,7 @@ public static class LevelPageBuilder
         var selection = page.AddComponent<LevelSelection>();
         selection.themeManager = themes;
         selection.themeNameText = PageChrome.Dress(ui, page.Transform, "", selection.BackBtn);
-        for (var t = 0; t < ContentData.Themes.Count; t++)
+        for (var t = 0; t < ContentCatalog.Themes.Count; t++)
         {
             var group = ui.Stretch($"Theme{t}Levels", page.Transform);
             var levels = new Levels { levelsListParent = group };

@@ -41,7 +41,7 @@ public static class PromptPopupsBuilder
     {
         var (popup, shade, panel) = Frame(ui, overlays, "RatePopup");
         var rate = popup.AddComponent<RatePopup>();
-        rate.storePagePrefix = ContentData.Menu.Urls.StorePagePrefix;
+        rate.storePagePrefix = ContentCatalog.Menu.Urls.StorePagePrefix;
         var title = Title(ui, popup, "ENJOYING TAVRIK?");
         for (var i = -2; i <= 2; i++)
         {

@@ -14,7 +14,7 @@ public static class ResultPanelsBuilder
     {
         var panelRoot = ui.Stretch("LevelCompletePanel", root);
         var complete = panelRoot.AddComponent<LevelComplete>();
-        var settings = ContentData.Menu.Results;
+        var settings = ContentCatalog.Menu.Results;
         complete.scoreList = [.. settings.Scores];
         complete.comboAttackList = [.. settings.ComboBonuses];
         ui.Backdrop("Shade", panelRoot.Transform, MenuStyle.Shade, MenuStyle.Shade);

@@ -24,8 +24,8 @@ public static class StoryPageBuilder
         navigation.BackButton = ui.IconButton("BackBtn", page.Transform, UiAnchor.TopLeft, new Vector2(100f, -95f), 120f,
             MenuStyle.Red, MenuStyle.RedDark, "icon_back", dialog.BackBtnClicked);
 
-        var settings = ContentData.Menu.Story;
-        foreach (var theme in ContentData.Themes)
+        var settings = ContentCatalog.Menu.Story;
+        foreach (var theme in ContentCatalog.Themes)
         {
             dialog.themeNamesList.Add(theme.Name);
             var panel = ui.Stretch($"{theme.Name}Story", scroll.Transform);

@@ -39,7 +39,7 @@ public static class ThemePageBuilder
 
         var firstChoices = MenuWidgets.Navigation(page).FirstChoices;
         firstChoices.Add(manager.playThemeBtn.GetComponent<UiButton>()!);
-        var themes = ContentData.Themes;
+        var themes = ContentCatalog.Themes;
         for (var t = 0; t < themes.Count; t++)
         {
             manager.themeNamesList.Add(themes[t].Name);

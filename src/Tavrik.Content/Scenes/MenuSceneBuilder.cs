@@ -19,7 +19,7 @@ public static class MenuSceneBuilder
     private static void Build(World world, HeroPreviewFactory heroPreviews, SoundTable sounds)
     {
         AudioSystem.Of(world).KeepOnly(sounds.Music.NeededIn(null));
-        var theme = ContentData.Themes[0];
+        var theme = ContentCatalog.Themes[0];
         SceneLighting.AddSkyAndLight(world, theme);
         var stage = HeroPageBuilder.PreviewStage;
         SceneLighting.AddCamera(world, stage + new Vector3(0f, 1.6f, 6.2f), stage + new Vector3(0f, 1.05f, 0f), 40f);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
@@ -27,7 +28,7 @@ public static class ThemeSceneBuilder
 
     public static SceneDefinition Define(int themeIndex, HeroLibrary heroes, LevelTemplates levels, SoundTable sounds)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
         return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels, sounds));
     }
@@ -54,7 +55,7 @@ public static class ThemeSceneBuilder
     /// </summary>
     public static void BuildPreview(World world, int themeIndex)
     {
-        var theme = ContentData.Themes[themeIndex];
+        var theme = ContentCatalog.Themes[themeIndex];
         SceneLighting.AddSkyAndLight(world, theme);
         var floor = LevelManager.LevelPosition with { X = StageBuilder.StageStart - 6f };
         SceneLighting.AddCamera(world, floor + new Vector3(1.2f, 2.1f, 5.2f), floor + new Vector3(-6f, 1.5f, -0.6f), 50f);

@@ -32,7 +32,7 @@ public static class ThemeSoundBuilder
         }
 
         source.Loop = true;
-        source.Volume = AudioPlayerTemplate.SoundMixes.FirstOrDefault(m => m.Name == sound)?.Volume ?? 1f;
+        source.Volume = SoundMixCatalog.Mixes.FirstOrDefault(m => m.Name == sound)?.Volume ?? 1f;
         child.SetActive(false);
         return child;
     }

@@ -11,7 +11,7 @@ public static class ServiceObjects
     public static void Build(World world)
     {
         world.CreateObject("FirebaseInit").AddComponent<FirebaseInit>();
-        var reminders = ContentData.Reminders;
+        var reminders = ContentCatalog.Reminders;
         var manager = world.CreateObject("LocalNotificationsManager").AddComponent<LocalNotificationsManager>();
         manager.notificationDurations = [.. reminders.Durations];
         manager.randomTitles = reminders.RandomTitles;

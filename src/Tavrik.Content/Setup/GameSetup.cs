@@ -31,11 +31,12 @@ public static class GameSetup
     public static void Install(World world)
     {
         GameEnums.Bind(world.Prefs, world.Log);
+        LogDataProblems(world);
 
         // F11 and Alt+Enter switch the window; a run without one gets the stand-in.
         WindowModes.Of(world);
         PlayerControls.Load(SettingsFile.Beside(world.Prefs, PlayerControls.FileName, world.Log), InputBindings.Defaults, world.Log);
-        world.Ads.Settings = AdSettings.Default.ToServiceSettings(world.Log);
+        world.Ads.Settings = AdServiceSettings.For(ContentCatalog.Ads, world.Log);
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
         var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);
@@ -53,5 +54,14 @@ public static class GameSetup
         world.Resources.Register(new Prefab(LevelUiTemplate.Name, LevelUiTemplate.Build));
         world.Resources.Register(new Prefab(GameCameraTemplate.Name, GameCameraTemplate.Build));
         world.Resources.RegisterAsset(GameSettings.AssetName, new GameSettings());
+    }
+
+    // The files read without a log keep what is wrong in them until a world has one.
+    private static void LogDataProblems(World world)
+    {
+        foreach (var problem in ContentCatalog.Problems.Concat(ItemCatalog.Problems).Concat(SoundMixCatalog.Problems))
+        {
+            world.Log.Error(problem);
+        }
     }
 }

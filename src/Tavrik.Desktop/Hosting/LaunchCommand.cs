@@ -65,7 +65,7 @@ internal static class LaunchCommand
             HelpName = "N",
             CustomParser = result => WholeNumber(result, "--level", 1, LevelNumbering.LevelCount),
         };
-        var heroes = ContentData.Heroes;
+        var heroes = ContentCatalog.Heroes;
         var hero = new Option<int?>("--hero")
         {
             Description = $"Hero index for --level ({string.Join(", ", heroes.Select((h, i) => $"{i} {h.Name}"))})",

@@ -10,7 +10,7 @@ internal static class HeroPortraits
 {
     public static void Install(UiRenderer ui)
     {
-        var heroes = ContentData.Heroes;
+        var heroes = ContentCatalog.Heroes;
         for (var i = 0; i < heroes.Count; i++)
         {
             var look = new Look(ToColor(heroes[i].Body), ToColor(heroes[i].Trim), ToColor(heroes[i].Skin));

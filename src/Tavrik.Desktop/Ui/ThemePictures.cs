@@ -22,7 +22,7 @@ internal sealed class ThemePictures : IDisposable
         var pictures = new ThemePictures();
         ui.Own(pictures);
         using var renderer = new SceneRenderer(log);
-        for (var theme = 0; theme < ContentData.Themes.Count; theme++)
+        for (var theme = 0; theme < ContentCatalog.Themes.Count; theme++)
         {
             var world = new World(new WorldOptions { Log = log });
             using (world.BeginBuild())

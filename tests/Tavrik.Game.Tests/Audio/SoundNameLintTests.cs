@@ -33,7 +33,7 @@ public sealed partial class SoundNameLintTests
     [Fact]
     public void Every_mix_entry_names_a_sound_once_with_a_volume_and_a_hold_in_range()
     {
-        var mix = AudioPlayerTemplate.SoundMixes;
+        var mix = SoundMixCatalog.Mixes;
 
         Assert.All(mix, m => Assert.True(GameSetup.SoundTable.Contains(m.Name), $"mix names unknown sound {m.Name}"));
         Assert.Equal(mix.Count, mix.Select(m => m.Name).Distinct().Count());

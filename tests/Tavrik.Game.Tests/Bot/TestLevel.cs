@@ -31,7 +31,7 @@ internal static class TestLevel
 
     private static GameObject Build(World world, Action<EnemyWaveSystem>? configure)
     {
-        var root = StageBuilder.Build(world, ContentData.Themes[0], "TestLevel");
+        var root = StageBuilder.Build(world, ContentCatalog.Themes[0], "TestLevel");
         var system = root.AddComponent<EnemyWaveSystem>();
         system.EnemyWaves = [.. WaveSizes.Select((size, i) => Wave(world, root.Transform, i, size))];
         configure?.Invoke(system);

@@ -47,7 +47,7 @@ public sealed class LevelPlayTests : IDisposable
         var manager = LevelManager.instance!;
         Assert.Equal(LevelNumbering.LevelCount, manager.levelsList.Count);
         Assert.All(manager.levelsList, Assert.NotNull);
-        Assert.Equal(ContentData.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
+        Assert.Equal(ContentCatalog.Heroes.Count, PlayerSpawnPoint.instance!.playersList.Count(p => p is not null));
         Assert.NotNull(PlayerSpawnPoint.instance.playerInstance);
         Assert.NotNull(manager.currentLevelEnemyWaveSystem);
         var endWall = manager.levelIns!.Transform.FindDeep("EndWall")!.Position.X;

@@ -21,7 +21,7 @@ public sealed class LivingSceneLintTests
     public void EveryThemeSceneHasItsSoundsItsCloudsAndItsFish(int themeIndex)
     {
         var game = new GameFixture();
-        var scenery = ContentData.Themes[themeIndex].Scenery;
+        var scenery = ContentCatalog.Themes[themeIndex].Scenery;
         game.EnterTheme(themeIndex);
 
         var themeSound = game.Find(ThemeSound.ObjectName).GetComponent<ThemeSound>()!;
@@ -53,8 +53,8 @@ public sealed class LivingSceneLintTests
     [Fact]
     public void EveryOpenSkyHasCloudsAndAtLeastThreeWorldsHaveFishInTheirWater()
     {
-        Assert.All(ContentData.Themes.Where(t => !t.Scenery.Indoor), t => Assert.True(t.Scenery.Clouds is { Count: > 0 }, $"{t.Name} has no clouds"));
-        Assert.True(ContentData.Themes.Count(t => t.Scenery.Fish is { Count: > 0 }) >= 3);
+        Assert.All(ContentCatalog.Themes.Where(t => !t.Scenery.Indoor), t => Assert.True(t.Scenery.Clouds is { Count: > 0 }, $"{t.Name} has no clouds"));
+        Assert.True(ContentCatalog.Themes.Count(t => t.Scenery.Fish is { Count: > 0 }) >= 3);
     }
 
     [Fact]

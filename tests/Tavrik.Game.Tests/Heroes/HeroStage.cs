@@ -7,7 +7,7 @@ using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
-using Tavrik.Game.Tests.Player;
+using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Heroes;
 
@@ -18,7 +18,7 @@ internal sealed class HeroStage : IDisposable
 
     public HeroStage()
     {
-        HeroFixture.ResetClassValues();
+        ClassValues.Reset();
         World = new World(new WorldOptions { RethrowComponentErrors = true, Log = new Log(LogLines) });
         Host = new HeadlessHost(World);
         Library = new HeroLibrary(World.Log);
@@ -54,7 +54,7 @@ internal sealed class HeroStage : IDisposable
 
     public void Dispose()
     {
-        HeroFixture.ResetClassValues();
+        ClassValues.Reset();
         CharacterSelectionPage.selectedCharNum = 0;
     }
 }

@@ -192,7 +192,7 @@ public sealed class MenuNavigationTests
     {
         var keys = new MenuKeys();
         keys.Open("SettingsPage");
-        var tuning = ContentData.Menu.Navigation;
+        var tuning = ContentCatalog.Menu.Navigation;
         Hold(keys, stick, down: true);
         Assert.Equal("MusicSlider", keys.Selected?.Name);
         keys.Game.RunSeconds(tuning.RepeatDelay - 0.05f);
@@ -216,7 +216,7 @@ public sealed class MenuNavigationTests
         keys.Tap(Key.Space);
         Assert.True(panel.ActiveSelf);
 
-        keys.Game.RunSeconds(ContentData.Menu.Navigation.PressDelay);
+        keys.Game.RunSeconds(ContentCatalog.Menu.Navigation.PressDelay);
         keys.Tap(Key.Space);
         Assert.False(panel.ActiveSelf);
     }
@@ -245,7 +245,7 @@ public sealed class MenuNavigationTests
     [Fact]
     public void The_authored_navigation_timing_is_sound()
     {
-        var tuning = ContentData.Menu.Navigation;
+        var tuning = ContentCatalog.Menu.Navigation;
         Assert.True(tuning.IsSound, tuning.ToString());
         Assert.True(tuning.RepeatInterval < tuning.RepeatDelay, "a held key should repeat faster than it first waits");
     }

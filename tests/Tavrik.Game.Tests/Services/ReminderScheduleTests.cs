@@ -104,7 +104,7 @@ public sealed class ReminderScheduleTests
     [Fact]
     public void The_menu_scene_schedules_the_authored_series_once_per_run()
     {
-        var authored = ContentData.Reminders;
+        var authored = ContentCatalog.Reminders;
         Assert.NotEmpty(authored.Durations);
         Assert.All(authored.Durations, hours => Assert.InRange(hours, 1, 24 * 365));
         var game = new GameFixture();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 
@@ -11,7 +12,7 @@ public static class HeroTuningCatalog
     public const string FileName = "hero-tuning.json";
 
     /// <summary>One tuning per hero of the hero list, in its order.</summary>
-    public static IReadOnlyList<HeroTuning> Load(Log log) => Parse(ContentData.ReadText(FileName), ContentData.Heroes, log);
+    public static IReadOnlyList<HeroTuning> Load(Log log) => Parse(ContentCatalog.ReadText(FileName), ContentCatalog.Heroes, log);
 
     /// <summary>
     /// A damaged file or a hero missing from it is logged and that hero plays with default values, so a bad data
@@ -22,7 +23,7 @@ public static class HeroTuningCatalog
         IReadOnlyList<HeroTuning?> authored;
         try
         {
-            authored = ContentData.Parse<TuningFile>(json, FileName).Heroes ?? [];
+            authored = ContentCatalog.Parse<TuningFile>(json, FileName, log).Heroes ?? [];
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Ambient;
 
@@ -56,7 +57,7 @@ public static class CloudBuilder
     /// <summary>What is wrong with a cloud layer, or null when it can be built.</summary>
     public static string? Check(CloudLayer layer, NamedColors palette)
     {
-        if (layer.Props is not { Count: > 0 } || layer.Props.Any(p => p is null || !ContentData.Props.ContainsKey(p)))
+        if (layer.Props is not { Count: > 0 } || layer.Props.Any(p => p is null || !ContentCatalog.Props.ContainsKey(p)))
         {
             return "clouds name no known prop";
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Ambient;
@@ -48,7 +49,7 @@ public static class FishSchoolBuilder
     /// <summary>What is wrong with a water, or null when its fish can be built.</summary>
     public static string? Check(FishWater? water, NamedColors palette)
     {
-        if (water is null || !ContentData.Props.ContainsKey(water.Prop ?? ""))
+        if (water is null || !ContentCatalog.Props.ContainsKey(water.Prop ?? ""))
         {
             return $"no fish prop '{water?.Prop}'";
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Core;
 
 namespace Tavrik.Content.Scenes.Scenery;
@@ -58,7 +59,7 @@ public static class SceneryBuilder
     public static GameObject? Place(Transform parent, string prop, Vector3 position, Vector3 scale, float yawDegrees, NamedColors colors)
     {
         var world = parent.GameObject.World;
-        if (!ContentData.Props.TryGetValue(prop, out var parts))
+        if (!ContentCatalog.Props.TryGetValue(prop, out var parts))
         {
             world.Log.Error($"no prop named '{prop}'; it is left out");
             return null;

@@ -1,4 +1,4 @@
-using Tavrik.Content.Catalog;
+using Tavrik.Content.Definitions;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Content.Scenes.Scenery;

@@ -1,3 +1,0 @@
-namespace Tavrik.Content.Catalog;
-
-public sealed record StorySettings(float LetterSeconds, float FightButtonDelay);

@@ -1,0 +1,3 @@
+namespace Tavrik.Content.Definitions;
+
+public sealed record StorySettings(float LetterSeconds, float FightButtonDelay);
