@@ -274,7 +274,7 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool("Run", false);
         animator?.SetAnimatorTrigger("JumpUp");
         animator?.ShowDustEffectJump();
-        CombatSounds.Play(World, jumpUpVoice, Transform.Position);
+        CombatSounds.Play(jumpUpVoice, Transform.Position);
     }
 
     private void HasLanded()
@@ -288,8 +288,8 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool("JumpKickActive", false);
         animator?.SetAnimatorBool("Falling", false);
         animator?.ShowDustEffectLand();
-        CombatSounds.Play(World, "FootStep");
-        CombatSounds.Play(World, jumpLandVoice, Transform.Position);
+        CombatSounds.Play("FootStep");
+        CombatSounds.Play(jumpLandVoice, Transform.Position);
     }
 
     private bool IsGrounded()
