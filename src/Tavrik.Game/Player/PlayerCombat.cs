@@ -181,15 +181,9 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable()
-    {
-        InputManager.Listen(this);
-    }
+    protected override void OnEnable() => InputManager.Listen(this);
 
-    protected override void OnDisable()
-    {
-        InputManager.StopListening(this);
-    }
+    protected override void OnDisable() => InputManager.StopListening(this);
 
     protected override void Start()
     {

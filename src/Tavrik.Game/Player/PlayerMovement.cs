@@ -141,15 +141,9 @@ public sealed class PlayerMovement : Component, IInputListener
         }
     }
 
-    protected override void OnEnable()
-    {
-        InputManager.Listen(this);
-    }
+    protected override void OnEnable() => InputManager.Listen(this);
 
-    protected override void OnDisable()
-    {
-        InputManager.StopListening(this);
-    }
+    protected override void OnDisable() => InputManager.StopListening(this);
 
     protected override void Start()
     {
