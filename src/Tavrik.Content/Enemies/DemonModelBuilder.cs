@@ -4,7 +4,6 @@ using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
-using static Tavrik.Content.Heroes.RigParts;
 
 namespace Tavrik.Content.Enemies;
 
@@ -14,10 +13,8 @@ namespace Tavrik.Content.Enemies;
 /// </summary>
 public static class DemonModelBuilder
 {
-    public const string ModelName = "Model";
-
     /// <summary>Turns rig space (+Z forward) so the figure looks along the unit's +X.</summary>
-    public static readonly Quaternion ArmatureTurn = QuaternionMath.Euler(0f, 90f, 0f);
+    private static readonly Quaternion ArmatureTurn = QuaternionMath.Euler(0f, 90f, 0f);
 
     private static readonly HashSet<string> BoneNames =
     [
@@ -27,56 +24,28 @@ public static class DemonModelBuilder
         DemonBones.Tail1, DemonBones.Tail2, DemonBones.Tail3,
     ];
 
-    public static GameObject Build(World world, DemonBlueprint demon, AnimatorController controller)
+    public static Rig Build(World world, DemonBlueprint demon, AnimatorController controller)
     {
-        var model = world.CreateObject(ModelName);
-        model.AddComponent<Animator>().Controller = controller;
-        var armature = Bone(model.Transform, HeroBones.Armature, Vector3.Zero);
-        armature.LocalRotation = ArmatureTurn;
-        armature.LocalScale = new Vector3(demon.Scale);
-        var bones = Skeleton(armature);
-        foreach (var (key, parts) in demon.Parts)
+        var rig = UnitRigBuilder.Figure(world, controller, ArmatureTurn, demon.Scale);
+        var link = rig[HeroBones.Hips];
+        for (var i = 0; i < DemonBones.Tail.Length; i++)
         {
-            Dress(world, bones, key, parts, demon.Colors);
+            link = rig.Add(link, DemonBones.Tail[i], i == 0 ? DemonBones.TailRoot : DemonBones.TailLink);
+            link.LocalRotation = QuaternionMath.Euler(DemonBones.TailDroop[i], 0f, 0f);
         }
 
-        return model;
+        foreach (var (key, parts) in demon.Parts)
+        {
+            Dress(world, rig, key, parts, demon.Colors);
+        }
+
+        return rig;
     }
 
     /// <summary>The bone names a part key may use: the shared skeleton's, the tail's, and the two-sided keys.</summary>
     public static bool IsBoneKey(string key) => SideNames(key).All(name => BoneNames.Contains(name));
 
-    private static Dictionary<string, Transform> Skeleton(Transform armature)
-    {
-        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        Transform Add(Transform parent, string name, Vector3 at) => bones[name] = Bone(parent, name, at);
-
-        var hips = Add(armature, HeroBones.Hips, HeroSkeleton.Hips);
-        var spine = Add(hips, HeroBones.Spine, HeroSkeleton.Spine);
-        Add(spine, HeroBones.Head, HeroSkeleton.Neck);
-        foreach (var right in (ReadOnlySpan<bool>)[false, true])
-        {
-            var shoulder = right ? HeroSkeleton.ShoulderR : HeroSkeleton.Mirror(HeroSkeleton.ShoulderR);
-            var upperArm = Add(spine, right ? HeroBones.UpperArmR : HeroBones.UpperArmL, shoulder);
-            var lowerArm = Add(upperArm, right ? HeroBones.LowerArmR : HeroBones.LowerArmL, new Vector3(0f, -HeroSkeleton.UpperArm, 0f));
-            Add(lowerArm, right ? HeroBones.HandR : HeroBones.HandL, new Vector3(0f, -HeroSkeleton.LowerArm, 0f));
-            var hip = right ? HeroSkeleton.HipJointR : HeroSkeleton.Mirror(HeroSkeleton.HipJointR);
-            var upperLeg = Add(hips, right ? HeroBones.UpperLegR : HeroBones.UpperLegL, hip);
-            var lowerLeg = Add(upperLeg, right ? HeroBones.LowerLegR : HeroBones.LowerLegL, new Vector3(0f, -HeroSkeleton.UpperLeg, 0f));
-            Add(lowerLeg, right ? HeroBones.FootR : HeroBones.FootL, new Vector3(0f, -HeroSkeleton.LowerLeg, 0f));
-        }
-
-        var link = hips;
-        for (var i = 0; i < DemonBones.Tail.Length; i++)
-        {
-            link = Add(link, DemonBones.Tail[i], i == 0 ? DemonBones.TailRoot : DemonBones.TailLink);
-            link.LocalRotation = QuaternionMath.Euler(DemonBones.TailDroop[i], 0f, 0f);
-        }
-
-        return bones;
-    }
-
-    private static void Dress(World world, Dictionary<string, Transform> bones, string key, IReadOnlyList<ShapePart?>? parts, NamedColors colors)
+    private static void Dress(World world, Rig rig, string key, IReadOnlyList<ShapePart?>? parts, NamedColors colors)
     {
         if (!IsBoneKey(key))
         {
@@ -89,7 +58,7 @@ public static class DemonModelBuilder
         {
             // Two-sided parts are authored for the right; the left side gets their mirror image.
             var mirrored = twoSided && name.EndsWith(".L", StringComparison.Ordinal);
-            PartBuilder.Add(bones[name], mirrored ? [.. (parts ?? []).Select(p => p is null ? null : p.Mirrored() with { Mirror = p.Mirror })] : parts, colors);
+            PartBuilder.Add(rig[name], mirrored ? [.. (parts ?? []).Select(p => p is null ? null : p.Mirrored() with { Mirror = p.Mirror })] : parts, colors);
         }
     }
 

@@ -1,12 +1,7 @@
-using System.Numerics;
-using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
-using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Physics;
-using Tavrik.Game.Combat;
 using Tavrik.Game.Effects;
 using Tavrik.Game.Enemies;
 
@@ -28,19 +23,8 @@ public static class DemonTemplateBuilder
     public static GameObject Build(World world, DemonBlueprint demon, AnimatorController controller, string names)
     {
         var boss = demon.Type == EnemyActions.EnemyType.BossEnemy;
-        var root = world.CreateObject(boss ? demon.Name : demon.Kind);
-        root.Tag = Tags.Enemy;
-        root.Layer = Layers.Enemy;
-        root.AddComponent<Rigidbody>();
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = demon.Radius;
-        capsule.Height = Math.Max(BodyHeight * demon.Scale, 2f * demon.Radius);
-        capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
-        root.AddComponent<UnitSpacing>();
-        var health = root.AddComponent<HealthSystem>();
-        health.MaxHp = demon.Health;
-        health.CurrentHp = demon.Health;
-        root.AddComponent<CombatCue>().cueHeight = capsule.Height + CombatCue.Clearance;
+        var root = UnitRigBuilder.Root(world, boss ? demon.Name : demon.Kind, Tags.Enemy, Layers.Enemy,
+            Math.Max(BodyHeight * demon.Scale, 2f * demon.Radius), demon.Radius, demon.Health);
 
         var ai = root.AddComponent<EnemyAI>();
         demon.Ai.ApplyTo(ai);
@@ -50,24 +34,17 @@ public static class DemonTemplateBuilder
         ai.enemyNamesList = boss ? null : names;
         ai.enemyName = boss ? demon.Name : "";
 
-        var model = DemonModelBuilder.Build(world, demon, controller);
-        model.Transform.SetParent(root.Transform, worldPositionStays: false);
-        UnitRim.Apply(model, UnitRim.Demon);
-        var bridge = model.AddComponent<UnitAnimator>();
-        bridge.HitEffect = EffectTemplates.Hit;
-        bridge.DefendEffect = EffectTemplates.Defend;
-        bridge.DustEffectLand = EffectTemplates.DustLand;
-        bridge.DustEffectJump = EffectTemplates.DustJump;
+        var rig = DemonModelBuilder.Build(world, demon, controller);
+        UnitRigBuilder.Mount(root, rig, UnitRim.Demon, demon.Radius * ShadowWidthPerRadius);
         if (boss)
         {
             // A boss throws the first power-up at the hero; it strikes with the boss's own first attack.
-            var effects = model.AddComponent<PowerupEffectController>();
+            var effects = rig.Model.AddComponent<PowerupEffectController>();
             effects.isOnEnemy = true;
             effects.enemyAttack = ai.AttackList.FirstOrDefault();
-            effects.slots = PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
+            effects.slots = UnitRigBuilder.PowerupSlots(rig);
         }
 
-        BlobShadowBuilder.Attach(root, model.Transform.FindDeep(HeroBones.Hips), demon.Radius * ShadowWidthPerRadius);
         return root;
     }
 }

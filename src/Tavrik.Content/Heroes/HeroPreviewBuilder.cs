@@ -21,8 +21,8 @@ public static class HeroPreviewBuilder
         var root = world.CreateObject(hero.Name);
         var turntable = world.CreateObject(TurntableName, root.Transform);
         turntable.Transform.LocalRotation = QuaternionMath.Euler(0f, TurntableYaw, 0f);
-        var model = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
-        model.Transform.SetParent(turntable.Transform, worldPositionStays: false);
+        var figure = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
+        figure.Model.Transform.SetParent(turntable.Transform, worldPositionStays: false);
         return root;
     }
 }

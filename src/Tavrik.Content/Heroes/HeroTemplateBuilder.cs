@@ -2,11 +2,9 @@ using System.Numerics;
 using Tavrik.Content.Definitions;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
-using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Effects;
@@ -27,38 +25,21 @@ public static class HeroTemplateBuilder
     public static GameObject Build(World world, HeroDefinition hero, string portrait, HeroTuning tuning, AnimatorController controller)
     {
         var look = tuning.Look ?? new HeroLook();
-        var root = world.CreateObject(hero.Name);
-        root.Tag = Tags.Player;
-        root.Layer = Layers.Player;
-        root.AddComponent<Rigidbody>();
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Height = BodyHeight * look.Scale;
-        capsule.Radius = BodyRadius * look.Scale * MathF.Sqrt(look.Bulk);
-        capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
-        root.AddComponent<UnitSpacing>();
+        var root = UnitRigBuilder.Root(world, hero.Name, Tags.Player, Layers.Player, BodyHeight * look.Scale,
+            BodyRadius * look.Scale * MathF.Sqrt(look.Bulk), tuning.MaxHp);
         root.AddComponent<UnitState>();
-        var health = root.AddComponent<HealthSystem>();
-        health.MaxHp = tuning.MaxHp ?? health.MaxHp;
-        health.CurrentHp = health.MaxHp;
+        var health = root.GetComponent<HealthSystem>()!;
         health.PlayerName = hero.Name;
         health.HUDPortrait = portrait;
-        root.AddComponent<CombatCue>().cueHeight = capsule.Height + CombatCue.Clearance;
         tuning.Movement?.ApplyTo(root.AddComponent<PlayerMovement>());
         var combat = root.AddComponent<PlayerCombat>();
         tuning.Combat?.ApplyTo(combat);
         Arm(combat, tuning.Attacks, root);
 
-        var model = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
-        model.Transform.SetParent(root.Transform, worldPositionStays: false);
-        UnitRim.Apply(model, UnitRim.Hero);
-        var bridge = model.AddComponent<UnitAnimator>();
-        bridge.HitEffect = EffectTemplates.Hit;
-        bridge.DefendEffect = EffectTemplates.Defend;
-        bridge.DustEffectLand = EffectTemplates.DustLand;
-        bridge.DustEffectJump = EffectTemplates.DustJump;
-        combat.weaponBone = model.Transform.FindDeep(HeroBones.WeaponBone);
-        model.AddComponent<PowerupEffectController>().slots =
-            PowerupEffectTemplates.Slots(model.Transform.FindDeep(HeroBones.HandR), model.Transform.FindDeep(HeroBones.Armature));
+        var rig = HeroModelBuilder.Build(world, look, HeroPalette.Of(hero, look), controller);
+        UnitRigBuilder.Mount(root, rig, UnitRim.Hero, ShadowWidth * look.Scale * MathF.Sqrt(look.Bulk));
+        combat.weaponBone = rig[HeroBones.WeaponBone];
+        rig.Model.AddComponent<PowerupEffectController>().slots = UnitRigBuilder.PowerupSlots(rig);
         var growth = root.AddComponent<ScalePlayer>();
         tuning.Growth?.ApplyTo(growth);
 
@@ -66,7 +47,6 @@ public static class HeroTemplateBuilder
         growth.aura = world.CreateObject("GrowthAura", root.Transform).AddComponent<ParticleBurst>();
         GrowthAura.ApplyTo(growth.aura);
         growth.aura.Seed = 59;
-        BlobShadowBuilder.Attach(root, model.Transform.FindDeep(HeroBones.Hips), ShadowWidth * look.Scale * MathF.Sqrt(look.Bulk));
         return root;
     }
 

@@ -47,7 +47,7 @@ public static class HeroPageBuilder
         var select = ui.Button("SelectBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
             MenuStyle.Green, MenuStyle.GreenDark, "SELECT", hero.SelectBtnClicked, "icon_play");
         var buy = ui.Button("BuyBtn", page.Transform, UiAnchor.Bottom, new Vector2(0f, 95f), new Vector2(460f, 130f),
-            MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", () => hero.BuyBtnClick(CharacterSelectionPage.selectedCharNum), "coin");
+            MenuStyle.Gold, MenuStyle.OrangeDark, "BUY", hero.BuyBtnClick, "coin");
         buy.GameObject.SetActive(false);
         var watch3 = WatchVideoButton(ui, page.Transform, 3);
         var watch4 = WatchVideoButton(ui, page.Transform, 4);

@@ -98,6 +98,22 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>()
         where T : class => GameObject.GetComponentInParent<T>();
 
+    /// <summary>
+    /// The part already set, else the object's own one (or, <paramref name="inChildren"/>, one on it or below it);
+    /// a missing part gets a log line naming who needs it, and the caller goes on without it.
+    /// </summary>
+    protected T? Require<T>(T? part, bool inChildren = false)
+        where T : class
+    {
+        part ??= inChildren ? GetComponentInChildren<T>() : GetComponent<T>();
+        if (part is null)
+        {
+            Log.Error($"{GameObject.Name}: {GetType().Name} found no {typeof(T).Name} {(inChildren ? "on it or below it" : "on it")}");
+        }
+
+        return part;
+    }
+
     public void SendMessage(string methodName, object? argument = null) => GameObject.SendMessage(methodName, argument);
 
     /// <summary>Calls the action after the given game seconds (stands still while the time scale is 0).</summary>

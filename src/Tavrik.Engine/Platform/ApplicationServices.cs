@@ -21,7 +21,7 @@ public sealed class ApplicationServices
         _log = log;
         _launcher = launcher ?? new ProcessLauncher();
         _reachability = reachability ?? HasActiveNetworkInterface;
-        _localNow = localNow ?? (static () => DateTimeOffset.Now);
+        _localNow = localNow ?? SystemTime.Provider.GetLocalNow;
     }
 
     public string ProductName => "Tavrik Fighting Game";

@@ -31,7 +31,7 @@ public sealed class FileAnalyticsService : IAnalyticsService
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         _path = Path.GetFullPath(path);
         _log = log;
-        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _utcNow = utcNow ?? (static () => SystemTime.Provider.GetUtcNow().UtcDateTime);
     }
 
     /// <summary>Tells the events of this run apart from those of earlier runs in the same file.</summary>

@@ -26,7 +26,7 @@ public sealed class LocalNotificationService : IEngineSystem
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         _path = path;
         _log = log;
-        _now = now ?? (() => DateTimeOffset.Now);
+        _now = now ?? SystemTime.Provider.GetLocalNow;
         var (schedule, damage) = NotificationFile.Read(path);
         if (schedule is not null)
         {
@@ -43,7 +43,7 @@ public sealed class LocalNotificationService : IEngineSystem
     private LocalNotificationService(Func<DateTimeOffset>? now)
     {
         _log = Log.Discard;
-        _now = now ?? (() => DateTimeOffset.Now);
+        _now = now ?? SystemTime.Provider.GetLocalNow;
     }
 
     /// <summary>A service with no file behind it; <paramref name="now"/> decides which notifications have fired.</summary>

@@ -9,7 +9,7 @@ public sealed class Log
     public Log(ILogSink sink, Func<DateTime>? utcNow = null)
     {
         _sink = sink;
-        _utcNow = utcNow ?? (() => DateTime.UtcNow);
+        _utcNow = utcNow ?? (static () => SystemTime.Provider.GetUtcNow().UtcDateTime);
     }
 
     public static Log Discard { get; } = new(new NullLogSink());

@@ -35,7 +35,7 @@ public sealed class PreferenceStore
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         _path = path;
         _log = log;
-        _clock = clock ?? TimeProvider.System;
+        _clock = clock ?? SystemTime.Provider;
         SaveState = readOnly ? PreferenceSaveState.ReadOnly : PreferenceSaveState.Saving;
         Load(path);
     }
@@ -43,7 +43,7 @@ public sealed class PreferenceStore
     private PreferenceStore()
     {
         _log = Log.Discard;
-        _clock = TimeProvider.System;
+        _clock = SystemTime.Provider;
     }
 
     /// <summary>A store with no file behind it.</summary>
@@ -174,7 +174,7 @@ public sealed class PreferenceStore
     }
 
     private string SetAside(string path) =>
-        SaveState == PreferenceSaveState.ReadOnly ? "left in place (read-only)" : PreferenceFile.SetAside(path, DateTime.UtcNow);
+        SaveState == PreferenceSaveState.ReadOnly ? "left in place (read-only)" : PreferenceFile.SetAside(path, _clock.GetUtcNow().UtcDateTime);
 
     private void Use(PreferenceData data, string source)
     {

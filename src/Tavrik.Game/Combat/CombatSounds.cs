@@ -10,7 +10,7 @@ namespace Tavrik.Game.Combat;
 /// </summary>
 public static class CombatSounds
 {
-    public static void Play(World world, string name, Vector3? position = null)
+    public static void Play(string name, Vector3? position = null)
     {
         if (position is { } at)
         {

@@ -84,7 +84,7 @@ public sealed class UnitAnimator : Component
     /// <summary>The animation's shake event: shakes the main camera when it has a shake.</summary>
     public void CamShake(float intensity) => Camera.CamShake.OfMainCamera(World)?.Shake(intensity);
 
-    public void PlaySFX(string sfxName) => CombatSounds.Play(World, sfxName, UnitPosition(SoundHeight));
+    public void PlaySFX(string sfxName) => CombatSounds.Play(sfxName, UnitPosition(SoundHeight));
 
     /// <summary>Starts the push routine on this component, so stopping the bridge's routines stops the push.</summary>
     public void AddForce(float force) => StartCoroutine(AddForceRoutine(force));

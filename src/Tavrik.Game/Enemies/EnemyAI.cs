@@ -183,7 +183,7 @@ public sealed class EnemyAI : EnemyActions
             animator?.SetAnimatorTrigger("Death");
         }
 
-        CombatSounds.Play(World, "EnemyDeath", Transform.Position);
+        CombatSounds.Play("EnemyDeath", Transform.Position);
         if (animator is not null)
         {
             animator.StartCoroutine(animator.FlickerRoutine(2f));

@@ -47,7 +47,7 @@ public abstract partial class EnemyActions
 
         var position = Transform.Position;
         var inflictor = d.inflictor.IsAlive() ? d.inflictor : null;
-        CombatSounds.Play(World, d.hitSFX, position);
+        CombatSounds.Play(d.hitSFX, position);
         animator?.ShowHitFlash();
         ShowHitEffectAtPosition(new Vector3(position.X, (inflictor?.Transform.Position.Y ?? position.Y) + d.collHeight, position.Z));
 
@@ -108,7 +108,7 @@ public abstract partial class EnemyActions
         enemyState = UNITSTATE.DEFEND;
         animator?.ShowDefendEffect();
         animator?.SetAnimatorTrigger("Defend");
-        CombatSounds.Play(World, "DefendHit");
+        CombatSounds.Play("DefendHit");
         animator?.SetDirection(currentDirection);
     }
 
@@ -171,7 +171,7 @@ public abstract partial class EnemyActions
     public IEnumerator GroundHit()
     {
         CancelInvoke();
-        CombatSounds.Play(World, "EnemyGroundPunchHit", Transform.Position);
+        CombatSounds.Play("EnemyGroundPunchHit", Transform.Position);
         animator?.SetAnimatorTrigger("GroundHit");
         yield return new WaitForSeconds(KnockdownTimeout);
         if (!isDead)
@@ -185,7 +185,7 @@ public abstract partial class EnemyActions
     private void Landed()
     {
         animator?.SetAnimatorTrigger("KnockDown_End");
-        CombatSounds.Play(World, "Drop", Transform.Position);
+        CombatSounds.Play("Drop", Transform.Position);
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
         animator?.ShowDustEffectLand();
         enemyState = UNITSTATE.KNOCKDOWNGROUNDED;

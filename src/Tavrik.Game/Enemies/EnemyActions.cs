@@ -338,20 +338,11 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
 
     private void FindParts()
     {
-        rb ??= GetComponent<Rigidbody>();
-        capsule ??= GetComponent<CapsuleCollider>();
-        animator ??= GetComponentInChildren<UnitAnimator>();
+        // Without a body the enemy stands still; without an animator it fights unseen.
+        rb = Require(rb);
+        capsule = Require(capsule);
+        animator = Require(animator, inChildren: true);
         GFX ??= animator?.GameObject;
-        if (!HasBody)
-        {
-            Log.Error($"{GameObject.Name}: an enemy needs a Rigidbody and a CapsuleCollider on its root; it stands still");
-        }
-
-        if (animator is null)
-        {
-            Log.Error($"{GameObject.Name}: no UnitAnimator found on the enemy's model");
-        }
-
         if (AttackList.Length == 0)
         {
             Log.Error($"{GameObject.Name}: the enemy has no attacks");

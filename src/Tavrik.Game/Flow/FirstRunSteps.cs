@@ -11,7 +11,7 @@ namespace Tavrik.Game.Flow;
 /// After the first-run hints close, a strip asks for one move at a time and goes on to the next once the player has
 /// done it; the fight runs meanwhile. Another scene ends the practice.
 /// </summary>
-public sealed class FirstRunSteps : Component
+public sealed class FirstRunSteps : Component, IInputListener
 {
     /// <summary>Any push of the stick or a direction key.</summary>
     public const string MoveAction = "Move";
@@ -48,15 +48,13 @@ public sealed class FirstRunSteps : Component
 
     protected override void OnEnable()
     {
-        InputManager.onInputEvent += OnInput;
-        InputManager.onDirectionInputEvent += OnDirection;
+        InputManager.Listen(this);
         World.Scenes.SceneLoaded += Stop;
     }
 
     protected override void OnDisable()
     {
-        InputManager.onInputEvent -= OnInput;
-        InputManager.onDirectionInputEvent -= OnDirection;
+        InputManager.StopListening(this);
         World.Scenes.SceneLoaded -= Stop;
     }
 
@@ -76,15 +74,15 @@ public sealed class FirstRunSteps : Component
         _wasJumpKicking = jumpKicking;
     }
 
-    private void OnInput(string action, BUTTONSTATE state)
+    public void OnInputEvent(string action, BUTTONSTATE buttonState)
     {
-        if (state == BUTTONSTATE.PRESS)
+        if (buttonState == BUTTONSTATE.PRESS)
         {
             Count(action);
         }
     }
 
-    private void OnDirection(Vector2 dir, bool doubleTapActive)
+    public void OnDirectionInputEvent(Vector2 dir, bool doubleTapActive)
     {
         if (dir != Vector2.Zero)
         {

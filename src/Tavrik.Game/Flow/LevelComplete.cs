@@ -139,23 +139,7 @@ public sealed class LevelComplete : Component
         }
     }
 
-    public void HomeBtnClicked()
-    {
-        var menu = MenuManager.instance;
-        if (menu.IsAlive())
-        {
-            menu.DisableAllPages();
-        }
-
-        World.Scenes.LoadScene(MenuScenes.MenuSceneName);
-        if (menu.IsAlive())
-        {
-            menu.totalCoinsandDiamondsBtns?.SetActive(true);
-            menu.OpenPage();
-        }
-
-        GameObject.SetActive(false);
-    }
+    public void HomeBtnClicked() => MenuReturn.Leave(GameObject);
 
     public void RetryBtnClicked()
     {

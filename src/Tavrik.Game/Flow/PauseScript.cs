@@ -39,23 +39,7 @@ public sealed class PauseScript : Component
     public void HomeBtnClicked()
     {
         ShowInterstitial();
-        var menu = MenuManager.instance;
-        if (menu.IsAlive())
-        {
-            menu.DisableAllPages();
-        }
-
-        World.Scenes.LoadScene(MenuScenes.MenuSceneName);
-        if (menu.IsAlive())
-        {
-            menu.totalCoinsandDiamondsBtns?.SetActive(true);
-            menu.hud?.SetActive(false);
-            menu.touchScreenControls?.SetActive(false);
-            menu.pauseBtn?.SetActive(false);
-            menu.OpenPage();
-        }
-
-        GameObject.SetActive(false);
+        MenuReturn.Leave(GameObject);
     }
 
     private static void ShowInterstitial()

@@ -40,6 +40,18 @@ public sealed class InputManager : Component
 
     public static event DirectionInputEventHandler? onDirectionInputEvent;
 
+    public static void Listen(IInputListener listener)
+    {
+        onInputEvent += listener.OnInputEvent;
+        onDirectionInputEvent += listener.OnDirectionInputEvent;
+    }
+
+    public static void StopListening(IInputListener listener)
+    {
+        onInputEvent -= listener.OnInputEvent;
+        onDirectionInputEvent -= listener.OnDirectionInputEvent;
+    }
+
     /// <summary>The known manager while it lives, else the scene's one (or null): how the controls find theirs.</summary>
     public static InputManager? Resolve(World world, InputManager? known) =>
         known.IsAlive() ? known : world.FindObjectOfType<InputManager>();

@@ -7,7 +7,7 @@ namespace Tavrik.Game.Input;
 /// Writes every action and direction event, with the frame it happened in, as lines of <see cref="InputRecordFormat"/>.
 /// It listens until disposed; a write that fails ends the recording with one log line.
 /// </summary>
-public sealed class InputRecorder : IDisposable
+public sealed class InputRecorder : IDisposable, IInputListener
 {
     private readonly World _world;
     private readonly TextWriter _writer;
@@ -18,8 +18,7 @@ public sealed class InputRecorder : IDisposable
         _writer = writer;
         if (Write(InputRecordFormat.Header))
         {
-            InputManager.onInputEvent += OnInputEvent;
-            InputManager.onDirectionInputEvent += OnDirectionInputEvent;
+            InputManager.Listen(this);
         }
     }
 
@@ -44,7 +43,7 @@ public sealed class InputRecorder : IDisposable
         _writer.Dispose();
     }
 
-    private void OnInputEvent(string action, BUTTONSTATE buttonState)
+    void IInputListener.OnInputEvent(string action, BUTTONSTATE buttonState)
     {
         if (!InputRecordFormat.IsRecordable(action))
         {
@@ -55,7 +54,7 @@ public sealed class InputRecorder : IDisposable
         Write(InputRecordFormat.Format(RecordedInput.ForAction(_world.Time.FrameCount, action, buttonState)));
     }
 
-    private void OnDirectionInputEvent(Vector2 dir, bool doubleTapActive) =>
+    void IInputListener.OnDirectionInputEvent(Vector2 dir, bool doubleTapActive) =>
         Write(InputRecordFormat.Format(RecordedInput.ForDirection(_world.Time.FrameCount, dir, doubleTapActive)));
 
     private bool Write(string line)
@@ -75,7 +74,6 @@ public sealed class InputRecorder : IDisposable
 
     private void Stop()
     {
-        InputManager.onInputEvent -= OnInputEvent;
-        InputManager.onDirectionInputEvent -= OnDirectionInputEvent;
+        InputManager.StopListening(this);
     }
 }

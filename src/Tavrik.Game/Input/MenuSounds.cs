@@ -6,5 +6,5 @@ namespace Tavrik.Game.Input;
 /// <summary>Menu button sounds by name, played flat through the scene's audio player.</summary>
 public static class MenuSounds
 {
-    public static void Play(World world, string name) => GlobalAudioPlayer.PlaySFX(name);
+    public static void Play(string name) => GlobalAudioPlayer.PlaySFX(name);
 }

@@ -33,7 +33,7 @@ public sealed class UIButtonEvents : Component, ISelectHandler, ISubmitHandler, 
     {
         if (Time.RealTime - menuOpenTime > SelectSoundDelay)
         {
-            MenuSounds.Play(World, SFXOnButtonSelect);
+            MenuSounds.Play(SFXOnButtonSelect);
         }
     }
 
@@ -41,9 +41,9 @@ public sealed class UIButtonEvents : Component, ISelectHandler, ISubmitHandler, 
     {
     }
 
-    public void OnSubmit() => MenuSounds.Play(World, SFXOnButtonPress);
+    public void OnSubmit() => MenuSounds.Play(SFXOnButtonPress);
 
-    public void OnPointerDown(UiPointerEventData eventData) => MenuSounds.Play(World, SFXOnButtonPress);
+    public void OnPointerDown(UiPointerEventData eventData) => MenuSounds.Play(SFXOnButtonPress);
 
     protected override void OnEnable()
     {

@@ -22,7 +22,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
         var position = Transform.Position;
         if (!string.IsNullOrEmpty(hitSFX))
         {
-            CombatSounds.Play(World, hitSFX, position);
+            CombatSounds.Play(hitSFX, position);
         }
 
         if (destroyedGO is not null)

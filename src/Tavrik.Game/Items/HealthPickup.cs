@@ -56,7 +56,7 @@ public sealed class HealthPickup : Component
 
         if (!string.IsNullOrEmpty(pickupSFX))
         {
-            CombatSounds.Play(World, pickupSFX, Transform.Position);
+            CombatSounds.Play(pickupSFX, Transform.Position);
         }
 
         Destroy(GameObject);

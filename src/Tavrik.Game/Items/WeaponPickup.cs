@@ -27,7 +27,7 @@ public sealed class WeaponPickup : Component
             Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
         }
 
-        CombatSounds.Play(World, SFX);
+        CombatSounds.Play(SFX);
         GiveWeaponToPlayer(player);
         Destroy(GameObject);
     }

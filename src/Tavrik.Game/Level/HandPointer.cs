@@ -80,7 +80,7 @@ public sealed class HandPointer : Component
         if (HandActive && t <= 0f && started)
         {
             t = 1f;
-            CombatSounds.Play(World, sfx);
+            CombatSounds.Play(sfx);
         }
     }
 

@@ -63,13 +63,6 @@ public sealed class CharacterSelectionPage : Component
 
     public const int char4RequiredViews = 5;
 
-    /// <summary>Seconds the rewarded video has to load when asked for through the page.</summary>
-    public const float RewardedWait = 2f;
-
-    public AdManager.RewardType currentRewardType;
-
-    public int currentCharacterIndex;
-
     protected override void Awake() => instance = this;
 
     protected override void OnEnable()
@@ -103,37 +96,6 @@ public sealed class CharacterSelectionPage : Component
 
         // A hero bought with coins needs no more videos.
         UpdateWatchVideoButtons();
-    }
-
-    public void WatchVideoToUnlockCharacter(int charIndex)
-    {
-        AdManager.myRewardType = AdManager.RewardType.UnlockCharacterByRewardedVideo;
-        ShowRewardedAd(AdManager.RewardType.UnlockCharacterByRewardedVideo, charIndex);
-    }
-
-    public void ShowRewardedAd(AdManager.RewardType rewardType, int characterIndex)
-    {
-        var ads = AdManager.instance;
-        if (!ads.IsAlive())
-        {
-            return;
-        }
-
-        ads.LoadRewardedBehindOverlay(ExecuteShowRewardedAdWithParams, RewardedWait);
-        currentRewardType = rewardType;
-        currentCharacterIndex = characterIndex;
-    }
-
-    public void ExecuteShowRewardedAdWithParams()
-    {
-        var ads = AdManager.instance;
-        if (!ads.IsAlive())
-        {
-            return;
-        }
-
-        Log.Info("CurrentRewardType::" + currentRewardType);
-        ads.ShowRewardedFromOverlay(currentRewardType, currentCharacterIndex);
     }
 
     public void NextBtn()
@@ -197,7 +159,7 @@ public sealed class CharacterSelectionPage : Component
         var key = GameEnums.AdViewsKey(characterIndex);
         var views = Saturating.Add(GameEnums.Store.GetInt(key, 0), 1);
         GameEnums.Store.SetInt(key, views);
-        UpdateWatchVideoCounter(characterIndex, views, required);
+        UpdateWatchVideoCounter(views, required);
         if (views < required)
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Watched {0} ads for Character {1}. {2} more to go.", views, characterIndex, required - views));
@@ -209,7 +171,7 @@ public sealed class CharacterSelectionPage : Component
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Character {0} unlocked after watching {1} ads", characterIndex, views));
     }
 
-    public void UpdateWatchVideoCounter(int characterIndex, int currentViews, int requiredViews)
+    public void UpdateWatchVideoCounter(int currentViews, int requiredViews)
     {
         // A mouse click selects nothing, so the pressed watch-video button is the better guide.
         var selected = currentWatchVideoObj.IsAlive() ? currentWatchVideoObj : UiEventSystem.Of(World).Selected;
@@ -232,7 +194,7 @@ public sealed class CharacterSelectionPage : Component
         DisableAllCharacters();
     }
 
-    public void BuyBtnClick(int index)
+    public void BuyBtnClick()
     {
         var hero = selectedCharNum;
         var price = hero < characterCostList.Count ? characterCostList[hero] : 0;

@@ -56,7 +56,7 @@ public sealed class ThemeManager : Component
         ShowTheme();
         nextBtn?.SetActive(themeCount < themeNamesList.Count - 1);
         prevBtn?.SetActive(themeCount > 0);
-        CheckThemeUnlock(themeCount);
+        CheckThemeUnlock();
     }
 
     public void NextBtn()
@@ -120,10 +120,10 @@ public sealed class ThemeManager : Component
 
         // The balance is compared, not spent: the player keeps the coins.
         GameEnums.UnlockTheme(themeNum);
-        CheckThemeUnlock(themeCount);
+        CheckThemeUnlock();
     }
 
-    public void CheckThemeUnlock(int index)
+    public void CheckThemeUnlock()
     {
         themeUnlockString = GameEnums.ThemesUnlocked;
         var unlocked = FlagString.IsSet(themeUnlockString, themeCount);
@@ -149,7 +149,7 @@ public sealed class ThemeManager : Component
     {
         DisableAllUnlockWithCoinsBtns();
         UnlockButtonOf(themeCount)?.SetActive(true);
-        CheckThemeUnlock(themeCount);
+        CheckThemeUnlock();
     }
 
     private GameObject? UnlockButtonOf(int theme) =>

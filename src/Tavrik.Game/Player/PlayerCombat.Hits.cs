@@ -118,8 +118,8 @@ public sealed partial class PlayerCombat
         SetVelocity(Vector3.Zero);
         State = UNITSTATE.HIT;
         animator?.AddForce(facesAttacker ? -HitPushForce : HitPushForce);
-        CombatSounds.Play(World, DO.hitSFX, Transform.Position + SoundOffset);
-        CombatSounds.Play(World, hitVoiceSFX, Transform.Position + SoundOffset);
+        CombatSounds.Play(DO.hitSFX, Transform.Position + SoundOffset);
+        CombatSounds.Play(hitVoiceSFX, Transform.Position + SoundOffset);
         ScheduleReady(hitRecoveryTime);
     }
 
@@ -136,7 +136,7 @@ public sealed partial class PlayerCombat
         animator?.StopAllCoroutines();
         CancelInvoke();
         SetVelocity(Vector3.Zero);
-        CombatSounds.Play(World, deathVoiceSFX, Transform.Position + SoundOffset);
+        CombatSounds.Play(deathVoiceSFX, Transform.Position + SoundOffset);
         animator?.SetAnimatorBool("Death", true);
         EnemyManager.PlayerHasDied();
         StartCoroutine(ShowGameOver());
@@ -150,7 +150,7 @@ public sealed partial class PlayerCombat
     {
         BlockedHits++;
         animator?.ShowDefendEffect();
-        CombatSounds.Play(World, defenceHitSFX, Transform.Position + SoundOffset);
+        CombatSounds.Play(defenceHitSFX, Transform.Position + SoundOffset);
         animator?.AddForce(facesAttacker ? -hitKnockBackForce : hitKnockBackForce);
     }
 }

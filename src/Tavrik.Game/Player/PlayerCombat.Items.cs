@@ -99,7 +99,7 @@ public sealed partial class PlayerCombat
             animator?.SetAnimatorTrigger(attack.animTrigger);
         }
 
-        CombatSounds.Play(World, weapon.useSound);
+        CombatSounds.Play(weapon.useSound);
         ScheduleReady(attack.duration);
         if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
         {
@@ -120,7 +120,7 @@ public sealed partial class PlayerCombat
         yield return new WaitForSeconds(delay);
         if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
         {
-            CombatSounds.Play(World, weapon.breakSound);
+            CombatSounds.Play(weapon.breakSound);
         }
 
         if (weapon.playerHandInstance is { } hand)

@@ -11,7 +11,7 @@ namespace Tavrik.Game.Player;
 /// The hero's fighting logic: turns actions into chains, running, air and ground attacks and weapon swings, tests
 /// hit boxes at the animation's hit frame, blocks, takes hits and dies. Its partial files hold each concern.
 /// </summary>
-public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
+public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, IInputListener
 {
     public const string WeaponAttackInput = "WeaponAttack";
 
@@ -181,30 +181,19 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable()
-    {
-        InputManager.onInputEvent += OnInputEvent;
-        InputManager.onDirectionInputEvent += OnDirectionInputEvent;
-    }
+    protected override void OnEnable() => InputManager.Listen(this);
 
-    protected override void OnDisable()
-    {
-        InputManager.onInputEvent -= OnInputEvent;
-        InputManager.onDirectionInputEvent -= OnDirectionInputEvent;
-    }
+    protected override void OnDisable() => InputManager.StopListening(this);
 
     protected override void Start()
     {
-        animator ??= GetComponentInChildren<UnitAnimator>();
-        playerState ??= GetComponent<UnitState>();
-        rb ??= GetComponent<Rigidbody>();
+        animator = Require(animator, inChildren: true);
+        playerState = Require(playerState);
+        rb = Require(rb);
         EnemyLayer = Layers.NameToLayer("Enemy");
         DestroyableObjectLayer = Layers.NameToLayer("DestroyableObject");
         EnvironmentLayer = Layers.NameToLayer("Environment");
         HitLayerMask = Layers.GetMask("Enemy", "DestroyableObject");
-        ReportMissing(animator, "No player animator found inside ");
-        ReportMissing(playerState, "No playerState component found on ");
-        ReportMissing(rb, "No rigidbody component found on ");
         if (!invulnerableDuringJump)
         {
             HitableStates.Add(UNITSTATE.JUMPING);
@@ -249,12 +238,4 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
     }
 
     private bool CanAct() => !isDead && playerState is not null;
-
-    private void ReportMissing(object? component, string message)
-    {
-        if (component is null)
-        {
-            Log.Error(message + GameObject.Name);
-        }
-    }
 }

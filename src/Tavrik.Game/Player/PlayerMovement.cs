@@ -10,7 +10,7 @@ namespace Tavrik.Game.Player;
 /// Moves the hero's body on the fighting plane by setting its velocity each physics step: walking, running,
 /// jumping with limited air control, turning toward its facing, stopping at walls and the landing recovery.
 /// </summary>
-public sealed class PlayerMovement : Component
+public sealed class PlayerMovement : Component, IInputListener
 {
     public UnitAnimator? animator;
 
@@ -141,28 +141,16 @@ public sealed class PlayerMovement : Component
         }
     }
 
-    protected override void OnEnable()
-    {
-        InputManager.onDirectionInputEvent += OnDirectionInputEvent;
-        InputManager.onInputEvent += OnInputEvent;
-    }
+    protected override void OnEnable() => InputManager.Listen(this);
 
-    protected override void OnDisable()
-    {
-        InputManager.onDirectionInputEvent -= OnDirectionInputEvent;
-        InputManager.onInputEvent -= OnInputEvent;
-    }
+    protected override void OnDisable() => InputManager.StopListening(this);
 
     protected override void Start()
     {
-        animator ??= GetComponentInChildren<UnitAnimator>();
-        rb ??= GetComponent<Rigidbody>();
-        playerState ??= GetComponent<UnitState>();
-        capsule ??= GetComponent<CapsuleCollider>();
-        ReportMissing(animator, "No animator found inside ");
-        ReportMissing(rb, "No Rigidbody component found on ");
-        ReportMissing(playerState, "No UnitState component found on ");
-        ReportMissing(capsule, "No Capsule Collider found on ");
+        animator = Require(animator, inChildren: true);
+        rb = Require(rb);
+        playerState = Require(playerState);
+        capsule = Require(capsule);
         if (Layers.Contains(CollisionLayer, GameObject.Layer))
         {
             Log.Error($"{GameObject.Name} is on layer {Layers.LayerToName(GameObject.Layer)}, which its CollisionLayer holds: it finds its own body as ground and wall");
@@ -274,7 +262,7 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool("Run", false);
         animator?.SetAnimatorTrigger("JumpUp");
         animator?.ShowDustEffectJump();
-        CombatSounds.Play(World, jumpUpVoice, Transform.Position);
+        CombatSounds.Play(jumpUpVoice, Transform.Position);
     }
 
     private void HasLanded()
@@ -288,8 +276,8 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool("JumpKickActive", false);
         animator?.SetAnimatorBool("Falling", false);
         animator?.ShowDustEffectLand();
-        CombatSounds.Play(World, "FootStep");
-        CombatSounds.Play(World, jumpLandVoice, Transform.Position);
+        CombatSounds.Play("FootStep");
+        CombatSounds.Play(jumpLandVoice, Transform.Position);
     }
 
     private bool IsGrounded()
@@ -315,13 +303,5 @@ public sealed class PlayerMovement : Component
 
         var rate = jumpInProgress ? jumpRotationSpeed : rotationSpeed;
         Transform.Rotation = Facing.TurnToward(Transform.Rotation, currentDirection, rate * Time.FixedDeltaTime);
-    }
-
-    private void ReportMissing(object? component, string message)
-    {
-        if (component is null)
-        {
-            Log.Error(message + GameObject.Name);
-        }
     }
 }

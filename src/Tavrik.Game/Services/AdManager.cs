@@ -151,10 +151,10 @@ public sealed class AdManager : Component
     }
 
     /// <summary>Takes the loading overlay away and shows the video, if one arrived, for this reward.</summary>
-    public void ShowRewardedFromOverlay(RewardType rewardType, int characterIndex = 0)
+    public void ShowRewardedFromOverlay(RewardType rewardType)
     {
         adLoadingObj?.SetActive(false);
-        ShowRewardedAd(rewardType, characterIndex);
+        ShowRewardedAd(rewardType);
     }
 
     public void LoadRewardedAd()
@@ -169,8 +169,8 @@ public sealed class AdManager : Component
         World.Ads.LoadRewarded(rewardedAdUnitId, new AdRequest(), (ad, error) => _mainThread.Post(() => OnRewardedLoaded(ad, error)));
     }
 
-    /// <summary>Shows the held video if it can be shown; the reward follows this request's type. <paramref name="characterIndex"/> is not used.</summary>
-    public void ShowRewardedAd(RewardType rewardType, int characterIndex = 0)
+    /// <summary>Shows the held video if it can be shown; the reward follows this request's type.</summary>
+    public void ShowRewardedAd(RewardType rewardType)
     {
         myRewardType = rewardType;
         if (rewardedAd is null || !rewardedAd.CanShowAd())

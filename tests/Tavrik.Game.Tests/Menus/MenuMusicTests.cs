@@ -30,7 +30,7 @@ public sealed class MenuMusicTests
     public void The_menu_music_plays_on_the_page_a_level_leads_back_to(string road, int level, string page)
     {
         var game = StartLevel(level);
-        Assert.False(MenuMusic(game).IsPlaying, "the menu music stops in the level");
+        Assert.False(MenuMusic.IsPlaying, "the menu music stops in the level");
 
         switch (road)
         {
@@ -45,7 +45,7 @@ public sealed class MenuMusicTests
                 break;
             default:
                 LoseAndRestart(game);
-                Assert.False(MenuMusic(game).IsPlaying, "the restarted level is silent");
+                Assert.False(MenuMusic.IsPlaying, "the restarted level is silent");
                 PauseHome(game);
                 break;
         }
@@ -53,7 +53,7 @@ public sealed class MenuMusicTests
         game.Host.RunFrames(2);
         Assert.Equal(0, game.World.Scenes.ActiveScene.BuildIndex);
         Assert.NotNull(game.World.Find(page));
-        Assert.True(MenuMusic(game).IsPlaying, $"the menu music plays after {road}");
+        Assert.True(MenuMusic.IsPlaying, $"the menu music plays after {road}");
     }
 
     [Fact]
@@ -62,11 +62,11 @@ public sealed class MenuMusicTests
         var game = StartLevel(2);
         PauseHome(game);
         game.Host.RunFrames(2);
-        Assert.True(MenuMusic(game).IsPlaying);
+        Assert.True(MenuMusic.IsPlaying);
 
         DirectLaunch.Start(game.World, 3, 0);
         game.Host.StepUntil(() => game.World.Find("PauseBtn") is not null, 120, "level 3 to start");
-        Assert.False(MenuMusic(game).IsPlaying);
+        Assert.False(MenuMusic.IsPlaying);
     }
 
     private static GameFixture StartLevel(int level)
@@ -74,7 +74,7 @@ public sealed class MenuMusicTests
         var store = PreferenceStore.InMemory();
         store.SetInt("firstTimeuser", 1);
         var game = new GameFixture(store);
-        Assert.True(MenuMusic(game).IsPlaying, "the menu music plays on the first page");
+        Assert.True(MenuMusic.IsPlaying, "the menu music plays on the first page");
         DirectLaunch.Start(game.World, level, 0);
         game.Host.StepUntil(() => game.World.Find("PauseBtn") is not null, 120, $"level {level} to show its pause button");
         return game;
@@ -93,10 +93,10 @@ public sealed class MenuMusicTests
         fallen.GetComponent<HealthSystem>()!.SubstractHealth(10_000f);
         var screen = game.World.FindObjectOfType<GameOverScrn>(includeInactive: true)!;
         game.Host.StepUntil(() => screen.GameObject.ActiveSelf, 10 * 60, "the game-over screen");
-        Assert.False(MenuMusic(game).IsPlaying);
+        Assert.False(MenuMusic.IsPlaying);
         game.World.FindObjectOfType<InputManager>()!.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
         game.Host.StepUntil(() => PlayerCombat.instance.IsAlive() && PlayerCombat.instance != fallen && game.World.Find("PauseBtn") is not null, 10 * 60, "the restarted level");
     }
 
-    private static AudioSource MenuMusic(GameFixture game) => MenuManager.instance!.uiParent!.GetComponent<AudioSource>()!;
+    private static AudioSource MenuMusic => MenuManager.instance!.uiParent!.GetComponent<AudioSource>()!;
 }

@@ -91,10 +91,10 @@ public sealed class SelectionPagesTests
         var price = page.characterCostList[1];
         Assert.Equal((true, false), (page.buyBtn!.ActiveSelf, page.selectBtn!.ActiveSelf));
         GameEnums.TotalCoins = price - 1;
-        page.BuyBtnClick(1);
+        page.BuyBtnClick();
         Assert.False(GameEnums.IsCharacterUnlocked(1));
         GameEnums.TotalCoins = price + 7;
-        page.BuyBtnClick(1);
+        page.BuyBtnClick();
         Assert.Equal(("1100000000", 7), (GameEnums.CharactersUnlocked, GameEnums.TotalCoins));
         Assert.True(page.selectBtn.ActiveSelf);
         for (var i = 0; i < 10; i++)
@@ -157,7 +157,7 @@ public sealed class SelectionPagesTests
         Open(MenuManager.HeroPage);
         var page = CharacterSelectionPage.instance!;
         page.NextBtn();
-        page.BuyBtnClick(1);
+        page.BuyBtnClick();
         Assert.Equal(CharacterSelectionPage.OwnedLabel, page.characterCostText!.Text);
         page.SelectBtnClicked();
         Open(MenuManager.HeroPage);

@@ -97,7 +97,7 @@ public sealed class PowerTests
     public void A_power_up_strikes_with_the_heros_last_attack_and_five_more_or_only_the_five_without_one(bool punchedBefore)
     {
         var level = new RunningLevel();
-        var enemy = FirstEnemy(level);
+        var enemy = FirstEnemy;
         enemy.GetComponent<EnemyAI>()!.standingStill = true;
         enemy.GetComponent<EnemyAI>()!.defendChance = 0f;
         var hero = Hero(level);
@@ -194,6 +194,6 @@ public sealed class PowerTests
 
     private static PlayerCombat Hero(RunningLevel level) => level.World.FindWithTag(Tags.Player)!.GetComponent<PlayerCombat>()!;
 
-    private static GameObject FirstEnemy(RunningLevel level) =>
+    private static GameObject FirstEnemy =>
         LevelManager.instance!.currentLevelEnemyWaveSystem!.EnemyWaves[0].EnemyList[0];
 }

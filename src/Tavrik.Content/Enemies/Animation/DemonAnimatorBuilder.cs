@@ -1,3 +1,4 @@
+using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
 
 namespace Tavrik.Content.Enemies.Animation;
@@ -32,22 +33,23 @@ public static class DemonAnimatorBuilder
             .When(DemonParameters.Idle)
             .When(DemonParameters.IsDead, AnimatorConditionMode.IfNot);
 
+        var triggered = new TriggeredStates(controller, DemonParameters.IsDead, idle, SoftFade);
         foreach (var (trigger, clip) in DemonMoves.All)
         {
-            OneShot(controller, trigger, clip(), SnapFade, idle);
+            triggered.OneShot(trigger, clip(), SnapFade);
         }
 
-        OneShot(controller, DemonParameters.Throw, ThrowClip.Build(), SnapFade, idle);
-        OneShot(controller, DemonParameters.Hit1, DemonReactionClips.HeadHit(), SnapFade, idle);
-        OneShot(controller, DemonParameters.Hit2, DemonReactionClips.BodyHit(), SnapFade, idle);
-        OneShot(controller, DemonParameters.Defend, DemonReactionClips.Defend(), SnapFade, idle);
-        OneShot(controller, DemonParameters.StandUp, DemonKnockdownClips.StandUp(), Fade, idle);
+        triggered.OneShot(DemonParameters.Throw, ThrowClip.Build(), SnapFade);
+        triggered.OneShot(DemonParameters.Hit1, DemonReactionClips.HeadHit(), SnapFade);
+        triggered.OneShot(DemonParameters.Hit2, DemonReactionClips.BodyHit(), SnapFade);
+        triggered.OneShot(DemonParameters.Defend, DemonReactionClips.Defend(), SnapFade);
+        triggered.OneShot(DemonParameters.StandUp, DemonKnockdownClips.StandUp(), Fade);
 
         // The knockdown poses hold until the next trigger of the sequence; a blow on the ground lands even on the dead.
-        Holding(controller, DemonParameters.KnockDownUp, DemonKnockdownClips.Up(), SnapFade, whileAlive: true);
-        Holding(controller, DemonParameters.KnockDownDown, DemonKnockdownClips.Down(), Fade, whileAlive: true);
-        Holding(controller, DemonParameters.KnockDownEnd, DemonKnockdownClips.End(), SnapFade, whileAlive: true);
-        Holding(controller, DemonParameters.GroundHit, DemonKnockdownClips.GroundHit(), SnapFade, whileAlive: false);
+        triggered.Holding(DemonParameters.KnockDownUp, DemonKnockdownClips.Up(), SnapFade, whileAlive: true);
+        triggered.Holding(DemonParameters.KnockDownDown, DemonKnockdownClips.Down(), Fade, whileAlive: true);
+        triggered.Holding(DemonParameters.KnockDownEnd, DemonKnockdownClips.End(), SnapFade, whileAlive: true);
+        triggered.Holding(DemonParameters.GroundHit, DemonKnockdownClips.GroundHit(), SnapFade, whileAlive: false);
 
         idle.AddTransition(walk, Fade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
         idle.AddTransition(walkBack, Fade).When(DemonParameters.MovementSpeed, AnimatorConditionMode.Less, -Moving);
@@ -76,24 +78,5 @@ public static class DemonAnimatorBuilder
         {
             controller.AddTrigger(trigger);
         }
-    }
-
-    /// <summary>An action any living state can cut into (again from itself), back to idle when its clip is done.</summary>
-    private static void OneShot(AnimatorController controller, string trigger, AnimationClip clip, float fade, AnimatorState idle)
-    {
-        var state = Holding(controller, trigger, clip, fade, whileAlive: true);
-        state.AddTransition(idle, SoftFade, exitTime: 1f);
-    }
-
-    private static AnimatorState Holding(AnimatorController controller, string trigger, AnimationClip clip, float fade, bool whileAlive)
-    {
-        var state = controller.AddState(trigger, clip);
-        var enter = controller.AddAnyStateTransition(state, fade, canTransitionToSelf: true).When(trigger);
-        if (whileAlive)
-        {
-            enter.When(DemonParameters.IsDead, AnimatorConditionMode.IfNot);
-        }
-
-        return state;
     }
 }

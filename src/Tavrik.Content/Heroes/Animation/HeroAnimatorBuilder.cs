@@ -46,14 +46,15 @@ public static class HeroAnimatorBuilder
 
         // Death outranks everything and nothing leaves it.
         controller.AddAnyStateTransition(death, SoftFade).When(HeroParameters.Death);
-        AnyStateOnTrigger(controller, controller.AddState(HeroStates.Hit1, ReactionClips.HeadHit()), HeroParameters.Hit1, SnapFade, idle);
-        AnyStateOnTrigger(controller, controller.AddState(HeroStates.Hit2, ReactionClips.BodyHit()), HeroParameters.Hit2, SnapFade, idle);
+        var oneShots = new TriggeredStates(controller, HeroParameters.Death, idle, SoftFade);
+        oneShots.OneShot(HeroParameters.Hit1, ReactionClips.HeadHit(), SnapFade, HeroStates.Hit1);
+        oneShots.OneShot(HeroParameters.Hit2, ReactionClips.BodyHit(), SnapFade, HeroStates.Hit2);
         foreach (var (trigger, clip) in Attacks)
         {
-            AnyStateOnTrigger(controller, controller.AddState(trigger, clip()), trigger, SnapFade, idle);
+            oneShots.OneShot(trigger, clip(), SnapFade);
         }
 
-        AnyStateOnTrigger(controller, controller.AddState(HeroStates.Pickup, ReactionClips.Pickup()), HeroParameters.Pickup, Fade, idle);
+        oneShots.OneShot(HeroParameters.Pickup, ReactionClips.Pickup(), Fade, HeroStates.Pickup);
         controller.AddAnyStateTransition(jumpUp, SnapFade).When(HeroParameters.JumpUp).When(HeroParameters.Death, AnimatorConditionMode.IfNot);
         controller.AddAnyStateTransition(jumpKick, SnapFade).When(HeroParameters.JumpKick).When(HeroParameters.Death, AnimatorConditionMode.IfNot);
 
@@ -103,14 +104,5 @@ public static class HeroAnimatorBuilder
         {
             controller.AddTrigger(trigger);
         }
-    }
-
-    /// <summary>A one-shot state any living state can cut into (again from itself), which returns to idle when done.</summary>
-    private static void AnyStateOnTrigger(AnimatorController controller, AnimatorState state, string trigger, float fade, AnimatorState idle)
-    {
-        controller.AddAnyStateTransition(state, fade, canTransitionToSelf: true)
-            .When(trigger)
-            .When(HeroParameters.Death, AnimatorConditionMode.IfNot);
-        state.AddTransition(idle, SoftFade, exitTime: 1f);
     }
 }
