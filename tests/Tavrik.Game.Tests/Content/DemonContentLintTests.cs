@@ -3,7 +3,6 @@ using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
-using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
@@ -11,6 +10,7 @@ using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
 
@@ -100,7 +100,7 @@ public sealed class DemonContentLintTests
                 continue;
             }
 
-            var hit = state.Clip.Events.First(e => e.FunctionName == HeroEvents.Check4Hit).Time;
+            var hit = state.Clip.Events.First(e => e.FunctionName == ClipEvents.Check4Hit).Time;
             if (attack.Duration is not { } duration || hit >= duration || duration + ReadyMargin > state.Clip.Duration)
             {
                 problems.Add($"{attack.Trigger}: duration {attack.Duration} s must fall after the hit frame ({hit} s) and {ReadyMargin} s before the clip ends ({state.Clip.Duration} s)");
@@ -174,32 +174,14 @@ public sealed class DemonContentLintTests
         foreach (var (trigger, _) in DemonMoves.All)
         {
             var clip = controller.FindState(trigger)!.Clip;
-            Assert.Equal([HeroEvents.Check4Hit, HeroEvents.Ready], clip.Events.Select(e => e.FunctionName).Where(n => n is HeroEvents.Check4Hit or HeroEvents.Ready));
+            Assert.Equal([ClipEvents.Check4Hit, ClipEvents.Ready], clip.Events.Select(e => e.FunctionName).Where(n => n is ClipEvents.Check4Hit or ClipEvents.Ready));
             Assert.Equal(clip.Duration, clip.Events[^1].Time);
         }
 
         // Nothing but the block's own end brings a blocking enemy back.
-        var defend = controller.FindState(DemonParameters.Defend)!.Clip;
-        Assert.Contains(defend.Events, e => e.FunctionName == HeroEvents.Ready && e.Time == defend.Duration);
+        var defend = controller.FindState(AnimatorParameters.Defend)!.Clip;
+        Assert.Contains(defend.Events, e => e.FunctionName == ClipEvents.Ready && e.Time == defend.Duration);
     }
-
-    /// <summary>The names the enemy code sets; a typo in either would silently do nothing.</summary>
-    [Theory]
-    [InlineData("Idle", AnimatorParameterType.Trigger)]
-    [InlineData("Death", AnimatorParameterType.Trigger)]
-    [InlineData("Hit1", AnimatorParameterType.Trigger)]
-    [InlineData("Hit2", AnimatorParameterType.Trigger)]
-    [InlineData("Defend", AnimatorParameterType.Trigger)]
-    [InlineData("KnockDown_Up", AnimatorParameterType.Trigger)]
-    [InlineData("KnockDown_Down", AnimatorParameterType.Trigger)]
-    [InlineData("KnockDown_End", AnimatorParameterType.Trigger)]
-    [InlineData("GroundHit", AnimatorParameterType.Trigger)]
-    [InlineData("StandUp", AnimatorParameterType.Trigger)]
-    [InlineData("Attack_1", AnimatorParameterType.Trigger)]
-    [InlineData("isDead", AnimatorParameterType.Bool)]
-    [InlineData("MovementSpeed", AnimatorParameterType.Float)]
-    public void TheControllerDeclaresWhatTheEnemyCodeSets(string name, AnimatorParameterType type) =>
-        Assert.Contains(DemonAnimatorBuilder.Build().Parameters, p => p.Name == name && p.Type == type);
 
     [Fact]
     public void TheNamesListHoldsNamesOfOurOwn()

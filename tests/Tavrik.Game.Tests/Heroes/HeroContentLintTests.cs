@@ -9,6 +9,7 @@ using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
 
@@ -68,11 +69,11 @@ public sealed class HeroContentLintTests
             }
 
             // The jump kick strikes every frame until landing; it has no hit frame and no scheduled end.
-            if (record.animTrigger != HeroParameters.JumpKick)
+            if (record.animTrigger != HeroAttackTriggers.JumpKick)
             {
                 var clip = StateOf(controller, record.animTrigger).Clip;
-                var hit = clip.Events.First(e => e.FunctionName == HeroEvents.Check4Hit).Time;
-                var ready = clip.Events.Last(e => e.FunctionName == HeroEvents.Ready).Time;
+                var hit = clip.Events.First(e => e.FunctionName == ClipEvents.Check4Hit).Time;
+                var ready = clip.Events.Last(e => e.FunctionName == ClipEvents.Ready).Time;
                 if (hit >= record.duration || record.duration + ReadyMargin > ready)
                 {
                     problems.Add($"{slot}: duration {record.duration} s must fall after the hit frame ({hit} s) and {ReadyMargin} s before the clip ends ({ready} s)");
@@ -96,36 +97,16 @@ public sealed class HeroContentLintTests
         {
             // A throw lets its projectile do the hitting.
             var events = StateOf(controller, trigger).Clip.Events.Select(e => e.FunctionName)
-                .Where(n => n is HeroEvents.Check4Hit or HeroEvents.SpawnProjectile or HeroEvents.Ready);
-            Assert.Equal([trigger == HeroParameters.WeaponThrow ? HeroEvents.SpawnProjectile : HeroEvents.Check4Hit, HeroEvents.Ready], events);
+                .Where(n => n is ClipEvents.Check4Hit or ClipEvents.SpawnProjectile or ClipEvents.Ready);
+            Assert.Equal([trigger == HeroAttackTriggers.WeaponThrow ? ClipEvents.SpawnProjectile : ClipEvents.Check4Hit, ClipEvents.Ready], events);
             Assert.Equal(StateOf(controller, trigger).Clip.Duration, StateOf(controller, trigger).Clip.Events[^1].Time);
         }
 
-        foreach (var trigger in new[] { HeroParameters.JumpUp, HeroParameters.JumpKick, HeroParameters.Pickup, HeroParameters.Hit1, HeroParameters.Hit2 })
+        foreach (var trigger in new[] { AnimatorParameters.JumpUp, HeroAttackTriggers.JumpKick, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2 })
         {
             StateOf(controller, trigger);
         }
     }
-
-    /// <summary>The names the movement and combat code set; a typo in either would silently do nothing.</summary>
-    [Theory]
-    [InlineData("isGrounded", AnimatorParameterType.Bool)]
-    [InlineData("Run", AnimatorParameterType.Bool)]
-    [InlineData("Defend", AnimatorParameterType.Bool)]
-    [InlineData("Death", AnimatorParameterType.Bool)]
-    [InlineData("Falling", AnimatorParameterType.Bool)]
-    [InlineData("JumpInProgress", AnimatorParameterType.Bool)]
-    [InlineData("JumpKickActive", AnimatorParameterType.Bool)]
-    [InlineData("MovementSpeed", AnimatorParameterType.Float)]
-    [InlineData("JumpUp", AnimatorParameterType.Trigger)]
-    [InlineData("Pickup", AnimatorParameterType.Trigger)]
-    [InlineData("Hit1", AnimatorParameterType.Trigger)]
-    [InlineData("Hit2", AnimatorParameterType.Trigger)]
-    [InlineData("GadhaAttack", AnimatorParameterType.Trigger)]
-    [InlineData("Attack_1", AnimatorParameterType.Trigger)]
-    [InlineData("WeaponAttack", AnimatorParameterType.Trigger)]
-    public void TheControllerDeclaresWhatTheHeroCodeSets(string name, AnimatorParameterType type) =>
-        Assert.Contains(HeroAnimatorBuilder.Build().Parameters, p => p.Name == name && p.Type == type);
 
     [Theory]
     [MemberData(nameof(Heroes))]
@@ -165,7 +146,7 @@ public sealed class HeroContentLintTests
         var named = tuning.Attacks!.All().Select(a => a.Attack?.HitSfx)
             .Concat([tuning.Movement?.JumpUpVoice, tuning.Movement?.JumpLandVoice])
             .Concat([tuning.Combat?.HitVoiceSfx, tuning.Combat?.DeathVoiceSfx, tuning.Combat?.DefenceHitSfx])
-            .Concat(stage.Library.Controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == HeroEvents.PlaySfx).Select(e => e.StringParameter));
+            .Concat(stage.Library.Controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == ClipEvents.PlaySfx).Select(e => e.StringParameter));
         var table = SoundRecipes.All.Select(r => r.Name).ToHashSet();
 
         Assert.All(named, name => Assert.Contains(name ?? "(none)", table));

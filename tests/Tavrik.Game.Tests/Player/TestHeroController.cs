@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Tests.Player;
 
@@ -14,13 +15,13 @@ internal static class TestHeroController
     public static AnimatorController Build()
     {
         var controller = new AnimatorController("test hero");
-        foreach (var name in new[] { "isGrounded", "Run", "Defend", "Death", "Falling", "JumpInProgress", "JumpKickActive" })
+        foreach (var name in new[] { AnimatorParameters.IsGrounded, AnimatorParameters.Run, AnimatorParameters.Defend, AnimatorParameters.Death, AnimatorParameters.Falling, AnimatorParameters.JumpInProgress })
         {
             controller.AddBool(name);
         }
 
-        controller.AddFloat("MovementSpeed");
-        foreach (var name in new[] { "JumpUp", "Pickup", "Hit1", "Hit2", "GadhaAttack", "Attack_1" })
+        controller.AddFloat(AnimatorParameters.MovementSpeed);
+        foreach (var name in new[] { AnimatorParameters.JumpUp, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2, AnimatorParameters.GadhaAttack, AnimatorParameters.Attack1 })
         {
             controller.AddTrigger(name);
         }
