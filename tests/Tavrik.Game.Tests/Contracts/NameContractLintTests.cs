@@ -119,10 +119,10 @@ public sealed partial class NameContractLintTests
         {
             foreach (var (file, text) in SourceTree.Files(project))
             {
-                problems.AddRange(MessageSend().Matches(text).Select(m => m.Groups["name"].Value).Where(n => !SharedMessageName().IsMatch(n))
-                    .Select(n => $"{project}/{file} sends the message {n}; name it by Messages or ClipEvents"));
+                problems.AddRange(MessageSend().Matches(text).Where(m => !SharedMessageName().IsMatch(m.Groups["name"].Value))
+                    .Select(m => $"{project}/{file}:{LineOf(text, m.Index)} sends the message {m.Groups["name"].Value}; name it by Messages or ClipEvents"));
                 problems.AddRange(ParameterCall().Matches(text).Where(m => m.Groups["args"].Value.StartsWith('"'))
-                    .Select(m => $"{project}/{file} calls {m.Groups["call"].Value}({m.Groups["args"].Value.Split(',')[0]}); name it by AnimatorParameters"));
+                    .Select(m => $"{project}/{file}:{LineOf(text, m.Index)} calls {m.Groups["call"].Value}({m.Groups["args"].Value.Split(',')[0]}); name it by AnimatorParameters"));
             }
         }
 
@@ -221,13 +221,16 @@ public sealed partial class NameContractLintTests
                     "SetAnimatorBool" => (AnimatorParameterType.Bool, false),
                     _ => (AnimatorParameterType.Bool, true),
                 };
+                var at = $"{file}:{LineOf(text, call.Index)}";
                 uses.AddRange(ParameterConstant().Matches(call.Groups["args"].Value)
-                    .Select(m => new ParameterUse(file, side, m.Groups["name"].Value, values[m.Groups["name"].Value], type, reads)));
+                    .Select(m => new ParameterUse(at, side, m.Groups["name"].Value, values[m.Groups["name"].Value], type, reads)));
             }
         }
 
         return uses;
     }
+
+    private static int LineOf(string text, int index) => text.AsSpan(0, index).Count('\n') + 1;
 
     private static Dictionary<string, string> Constants(Type names) =>
         names.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral && f.FieldType == typeof(string))
