@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Tavrik.Content.Enemies;
+using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Input;
 using Tavrik.Content.Items;
 using Tavrik.Engine.Animation;
@@ -142,7 +144,11 @@ public sealed partial class NameContractLintTests
                 .Select(n => $"{family}.{n.Key} ('{n.Value}') reaches no method of any component"));
         }
 
+        var raised = new[] { HeroAnimatorBuilder.Build(), DemonAnimatorBuilder.Build() }.SelectMany(c => c.States).SelectMany(s => s.Clip.Events)
+            .Select(e => e.FunctionName).ToHashSet();
         problems.AddRange(Constants(typeof(Messages)).Keys.Where(n => !sent.Contains($"Messages.{n}")).Select(n => $"Messages.{n} is sent by no code"));
+        problems.AddRange(Constants(typeof(ClipEvents)).Where(n => !raised.Contains(n.Value) && !sent.Contains($"ClipEvents.{n.Key}"))
+            .Select(n => $"ClipEvents.{n.Key} is raised by no clip and sent by no code"));
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 

@@ -12,16 +12,28 @@ internal static class TestHeroController
         "Swing", "Gadha", "Powerup",
     ];
 
+    private static readonly string[] Bools =
+    [
+        AnimatorParameters.IsGrounded, AnimatorParameters.Run, AnimatorParameters.Defend, AnimatorParameters.Death,
+        AnimatorParameters.Falling, AnimatorParameters.JumpInProgress,
+    ];
+
+    private static readonly string[] Triggers =
+    [
+        AnimatorParameters.JumpUp, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2,
+        AnimatorParameters.GadhaAttack, AnimatorParameters.Attack1,
+    ];
+
     public static AnimatorController Build()
     {
         var controller = new AnimatorController("test hero");
-        foreach (var name in new[] { AnimatorParameters.IsGrounded, AnimatorParameters.Run, AnimatorParameters.Defend, AnimatorParameters.Death, AnimatorParameters.Falling, AnimatorParameters.JumpInProgress })
+        foreach (var name in Bools)
         {
             controller.AddBool(name);
         }
 
         controller.AddFloat(AnimatorParameters.MovementSpeed);
-        foreach (var name in new[] { AnimatorParameters.JumpUp, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2, AnimatorParameters.GadhaAttack, AnimatorParameters.Attack1 })
+        foreach (var name in Triggers)
         {
             controller.AddTrigger(name);
         }
