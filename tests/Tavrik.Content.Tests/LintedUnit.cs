@@ -6,6 +6,7 @@ using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 
 namespace Tavrik.Content.Tests;
@@ -75,5 +76,5 @@ internal sealed record LintedUnit(
     }
 
     private static IEnumerable<string?> ClipSounds(AnimatorController controller) =>
-        controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == HeroEvents.PlaySfx).Select(e => e.StringParameter);
+        controller.States.SelectMany(s => s.Clip.Events).Where(e => e.FunctionName == ClipEvents.PlaySfx).Select(e => e.StringParameter);
 }

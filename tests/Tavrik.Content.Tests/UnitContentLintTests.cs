@@ -7,6 +7,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Tests;
 
 namespace Tavrik.Content.Tests;
@@ -37,46 +38,10 @@ public sealed class UnitContentLintTests
         {
             // A throw lets its projectile do the hitting.
             var clip = controller.FindState(trigger)!.Clip;
-            var events = clip.Events.Select(e => e.FunctionName).Where(n => n is HeroEvents.Check4Hit or HeroEvents.SpawnProjectile or HeroEvents.Ready);
-            Assert.Equal([trigger == HeroParameters.WeaponThrow ? HeroEvents.SpawnProjectile : HeroEvents.Check4Hit, HeroEvents.Ready], events);
+            var events = clip.Events.Select(e => e.FunctionName).Where(n => n is ClipEvents.Check4Hit or ClipEvents.SpawnProjectile or ClipEvents.Ready);
+            Assert.Equal([trigger == HeroAttackTriggers.WeaponThrow ? ClipEvents.SpawnProjectile : ClipEvents.Check4Hit, ClipEvents.Ready], events);
             Assert.Equal(clip.Duration, clip.Events[^1].Time);
         }
-    }
-
-    /// <summary>The names the unit code sets; a typo in either would silently do nothing.</summary>
-    [Theory]
-    [InlineData(UnitSide.Hero, "isGrounded", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "Run", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "Defend", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "Death", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "Falling", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "JumpInProgress", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "JumpKickActive", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Hero, "MovementSpeed", AnimatorParameterType.Float)]
-    [InlineData(UnitSide.Hero, "JumpUp", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "Pickup", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "Hit1", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "Hit2", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "GadhaAttack", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "Attack_1", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Hero, "WeaponAttack", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Idle", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Death", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Hit1", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Hit2", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Defend", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "KnockDown_Up", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "KnockDown_Down", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "KnockDown_End", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "GroundHit", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "StandUp", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "Attack_1", AnimatorParameterType.Trigger)]
-    [InlineData(UnitSide.Demon, "isDead", AnimatorParameterType.Bool)]
-    [InlineData(UnitSide.Demon, "MovementSpeed", AnimatorParameterType.Float)]
-    public void TheControllerDeclaresWhatTheUnitCodeSets(UnitSide side, string name, AnimatorParameterType type)
-    {
-        var controller = side == UnitSide.Hero ? HeroAnimatorBuilder.Build() : DemonAnimatorBuilder.Build();
-        Assert.Contains(controller.Parameters, p => p.Name == name && p.Type == type);
     }
 
     [Theory]
@@ -110,9 +75,9 @@ public sealed class UnitContentLintTests
             }
 
             // The jump kick strikes every frame until landing; it has no hit frame and no scheduled end.
-            if (record.animTrigger != HeroParameters.JumpKick)
+            if (record.animTrigger != HeroAttackTriggers.JumpKick)
             {
-                var hit = state.Clip.Events.First(e => e.FunctionName is HeroEvents.Check4Hit or HeroEvents.SpawnProjectile).Time;
+                var hit = state.Clip.Events.First(e => e.FunctionName is ClipEvents.Check4Hit or ClipEvents.SpawnProjectile).Time;
                 if (hit >= record.duration || record.duration + ReadyMargin > state.Clip.Duration)
                 {
                     problems.Add($"{slot}: duration {record.duration} s must fall after the hit frame ({hit} s) and {ReadyMargin} s before the clip ends ({state.Clip.Duration} s)");

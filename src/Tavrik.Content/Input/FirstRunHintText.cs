@@ -1,5 +1,5 @@
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
-using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Input;
 
@@ -15,17 +15,17 @@ public static class FirstRunHintText
 
     public static IReadOnlyList<InputHelpRow> Rows()
     {
-        var (punchKey, punchPad) = (InputHelpText.KeysOf("Punch"), InputHelpText.PadsOf("Punch"));
-        var (kickKey, kickPad) = (InputHelpText.KeysOf("Kick"), InputHelpText.PadsOf("Kick"));
-        var (jumpKey, jumpPad) = (InputHelpText.KeysOf("Jump"), InputHelpText.PadsOf("Jump"));
+        var (punchKey, punchPad) = (InputHelpText.KeysOf(InputActions.Punch), InputHelpText.PadsOf(InputActions.Punch));
+        var (kickKey, kickPad) = (InputHelpText.KeysOf(InputActions.Kick), InputHelpText.PadsOf(InputActions.Kick));
+        var (jumpKey, jumpPad) = (InputHelpText.KeysOf(InputActions.Jump), InputHelpText.PadsOf(InputActions.Jump));
         return
         [
             InputHelpText.MoveRow(),
             new("Punch chain", Chain(punchKey), Chain(punchPad)),
             new("Kick", kickKey, kickPad),
             new("Jump kick", $"{jumpKey}, then {kickKey}", $"{jumpPad}, then {kickPad}"),
-            new("Defend", $"hold {InputHelpText.KeysOf(InputManager.DefendAction)}", $"hold {InputHelpText.PadsOf(InputManager.DefendAction)}"),
-            new("Run", $"{InputHelpText.KeysOf("Run")} while moving", $"{InputHelpText.PadsOf("Run")} while moving"),
+            new("Defend", $"hold {InputHelpText.KeysOf(InputActions.Defend)}", $"hold {InputHelpText.PadsOf(InputActions.Defend)}"),
+            new("Run", $"{InputHelpText.KeysOf(InputActions.Run)} while moving", $"{InputHelpText.PadsOf(InputActions.Run)} while moving"),
         ];
     }
 
@@ -36,8 +36,8 @@ public static class FirstRunHintText
     {
         (string Action, int Times)[] doneBy =
         [
-            (FirstRunSteps.MoveAction, 1), ("Punch", ChainPresses), ("Kick", 1), (FirstRunSteps.JumpKickAction, 1),
-            (InputManager.DefendAction, 1), ("Run", 1),
+            (FirstRunSteps.MoveAction, 1), (InputActions.Punch, ChainPresses), (InputActions.Kick, 1), (FirstRunSteps.JumpKickAction, 1),
+            (InputActions.Defend, 1), (InputActions.Run, 1),
         ];
         return [.. Rows().Zip(doneBy, (row, step) => new FirstRunStep($"{row.Label}:  {row.Keys}  \u00B7  {row.Pad}", step.Action, step.Times))];
     }

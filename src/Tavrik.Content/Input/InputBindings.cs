@@ -1,6 +1,6 @@
 using Tavrik.Engine.Input;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
-using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Input;
 
@@ -21,23 +21,23 @@ public static class InputBindings
     /// <summary>Directions first, in the order the help reads them (W A S D); the page lists them in this order too.</summary>
     public static IReadOnlyList<InputBindingRow> Rows { get; } =
     [
-        new("Up", [Key.W, Key.Up], [GamepadButton.DPadUp]),
-        new("Left", [Key.A, Key.Left], [GamepadButton.DPadLeft]),
-        new("Down", [Key.S, Key.Down], [GamepadButton.DPadDown]),
-        new("Right", [Key.D, Key.Right], [GamepadButton.DPadRight]),
-        new("Punch", [Key.J], [GamepadButton.X]),
-        new("Kick", [Key.K], [GamepadButton.Y]),
-        new("Jump", [Key.Space], [GamepadButton.A]),
-        new("Defend", [Key.L], [GamepadButton.B]),
-        new("Run", [Key.LeftShift], [GamepadButton.RightBumper]),
-        new(PowerActions.Mace, [Key.U], [GamepadButton.LeftBumper, GamepadButton.LeftTrigger]),
-        new(PowerActions.Powerup(1), [Key.Alpha1], [GamepadButton.RightStickUp]),
-        new(PowerActions.Powerup(2), [Key.Alpha2], [GamepadButton.RightStickRight]),
-        new(PowerActions.Powerup(3), [Key.Alpha3], [GamepadButton.RightStickDown]),
-        new(PowerActions.Powerup(4), [Key.Alpha4], [GamepadButton.RightStickLeft]),
-        new(PowerActions.Growth, [Key.G], [GamepadButton.RightTrigger, GamepadButton.RightStickClick]),
-        new(ControlBindings.PauseAction, [Key.P], [GamepadButton.Start]),
-        new(ControlBindings.HelpAction, [HelpKey], []),
+        new(InputActions.Up, [Key.W, Key.Up], [GamepadButton.DPadUp]),
+        new(InputActions.Left, [Key.A, Key.Left], [GamepadButton.DPadLeft]),
+        new(InputActions.Down, [Key.S, Key.Down], [GamepadButton.DPadDown]),
+        new(InputActions.Right, [Key.D, Key.Right], [GamepadButton.DPadRight]),
+        new(InputActions.Punch, [Key.J], [GamepadButton.X]),
+        new(InputActions.Kick, [Key.K], [GamepadButton.Y]),
+        new(InputActions.Jump, [Key.Space], [GamepadButton.A]),
+        new(InputActions.Defend, [Key.L], [GamepadButton.B]),
+        new(InputActions.Run, [Key.LeftShift], [GamepadButton.RightBumper]),
+        new(InputActions.Mace, [Key.U], [GamepadButton.LeftBumper, GamepadButton.LeftTrigger]),
+        new(InputActions.Powerup(1), [Key.Alpha1], [GamepadButton.RightStickUp]),
+        new(InputActions.Powerup(2), [Key.Alpha2], [GamepadButton.RightStickRight]),
+        new(InputActions.Powerup(3), [Key.Alpha3], [GamepadButton.RightStickDown]),
+        new(InputActions.Powerup(4), [Key.Alpha4], [GamepadButton.RightStickLeft]),
+        new(InputActions.Growth, [Key.G], [GamepadButton.RightTrigger, GamepadButton.RightStickClick]),
+        new(InputActions.Pause, [Key.P], [GamepadButton.Start]),
+        new(InputActions.Help, [HelpKey], []),
     ];
 
     public static ControlBindings Defaults => new(Rows.Select(r => new ControlBinding(r.Action, r.Keys, r.Pads)));

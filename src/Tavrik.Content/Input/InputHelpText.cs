@@ -1,4 +1,5 @@
 using Tavrik.Engine.Input;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Content.Input;
@@ -16,14 +17,14 @@ public static class InputHelpText
     public static IReadOnlyList<InputHelpRow> Rows(IReadOnlyList<TouchButtonLayout> buttons)
     {
         var rows = new List<InputHelpRow> { MoveRow() };
-        foreach (var row in Bindings.Rows.Where(r => !InputBindings.IsDirection(r.Action) && r.Action != ControlBindings.HelpAction))
+        foreach (var row in Bindings.Rows.Where(r => !InputBindings.IsDirection(r.Action) && r.Action != InputActions.Help))
         {
             var button = buttons.FirstOrDefault(b => b.ActionDown == row.Action);
             var label = (button?.HelpLabel ?? row.Action) + (button?.IsHeld == true ? " (hold)" : "");
             rows.Add(new InputHelpRow(label, Keys(row), Pads(row)));
         }
 
-        rows.Add(new InputHelpRow("Help", HelpKeyName, PadsOf(ControlBindings.HelpAction)));
+        rows.Add(new InputHelpRow("Help", HelpKeyName, PadsOf(InputActions.Help)));
         return rows;
     }
 
@@ -37,7 +38,7 @@ public static class InputHelpText
     /// <summary>The pad buttons that send an action.</summary>
     public static string PadsOf(string action) => Bindings.Row(action) is { } row ? Pads(row) : "";
 
-    public static string HelpKeyName => KeysOf(ControlBindings.HelpAction);
+    public static string HelpKeyName => KeysOf(InputActions.Help);
 
     /// <summary>Walking: the direction keys side by side, the stick and the d-pad.</summary>
     public static InputHelpRow MoveRow()

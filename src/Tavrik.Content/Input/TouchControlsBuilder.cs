@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.UI;
@@ -48,17 +49,17 @@ public static class TouchControlsBuilder
     /// <summary>The action buttons; positions are centres relative to the bottom-right corner.</summary>
     public static IReadOnlyList<TouchButtonLayout> Buttons { get; } =
     [
-        new("Punch", "Punch", "", new Vector2(-350f, 130f), 200f, MenuStyle.Orange, MenuStyle.OrangeDark),
-        new("Jump", "Jump", "", new Vector2(-130f, 130f), 190f, MenuStyle.Green, MenuStyle.GreenDark),
-        new("Defend", "Defend", "Defend", new Vector2(-565f, 130f), 170f, MenuStyle.Blue, MenuStyle.BlueDark),
-        new("Kick", "Kick", "", new Vector2(-240f, 345f), 190f, MenuStyle.Red, MenuStyle.RedDark),
-        new("Run", "Run", "", new Vector2(-450f, 345f), 150f, MenuStyle.Purple, PurpleDark),
-        new("Mace", PowerActions.Mace, "", PowerRow(0), PowerDiameter, MaceBronze, MaceBronzeDark, Help: "Mace"),
+        new("Punch", InputActions.Punch, "", new Vector2(-350f, 130f), 200f, MenuStyle.Orange, MenuStyle.OrangeDark),
+        new("Jump", InputActions.Jump, "", new Vector2(-130f, 130f), 190f, MenuStyle.Green, MenuStyle.GreenDark),
+        new("Defend", InputActions.Defend, InputActions.Defend, new Vector2(-565f, 130f), 170f, MenuStyle.Blue, MenuStyle.BlueDark),
+        new("Kick", InputActions.Kick, "", new Vector2(-240f, 345f), 190f, MenuStyle.Red, MenuStyle.RedDark),
+        new("Run", InputActions.Run, "", new Vector2(-450f, 345f), 150f, MenuStyle.Purple, PurpleDark),
+        new("Mace", InputActions.Mace, "", PowerRow(0), PowerDiameter, MaceBronze, MaceBronzeDark, Help: "Mace"),
         PowerupButton(1, "Fire", MenuStyle.Orange, MenuStyle.RedDark),
         PowerupButton(2, "Frost", FrostBlue, MenuStyle.BlueDark),
         PowerupButton(3, "Storm", MenuStyle.Purple, PurpleDark),
         PowerupButton(4, "Venom", MenuStyle.Green, MenuStyle.GreenDark),
-        new("Grow", PowerActions.Growth, "", PowerRow(5), PowerDiameter, MenuStyle.Gold, GoldDark, Help: "Grow"),
+        new("Grow", InputActions.Growth, "", PowerRow(5), PowerDiameter, MenuStyle.Gold, GoldDark, Help: "Grow"),
     ];
 
     /// <summary>The power-up buttons in number order, as the screen manager lists their overlays.</summary>
@@ -80,7 +81,7 @@ public static class TouchControlsBuilder
         }
 
         var help = controls.AddComponent<InputHelpToggle>();
-        help.action = ControlBindings.HelpAction;
+        help.action = InputActions.Help;
         var helpButton = ui.Button(HelpButtonName, controls.Transform, UiAnchor.TopRight, new Vector2(-250f, -100f), new Vector2(100f, 100f),
             MenuStyle.Blue, MenuStyle.BlueDark, "?", help.Toggle, fontSize: 60f);
         helpButton.GetComponent<UiImage>()!.CornerRadius = 50f;
@@ -129,7 +130,7 @@ public static class TouchControlsBuilder
     }
 
     private static TouchButtonLayout PowerupButton(int number, string label, UiColor color, UiColor bottom) =>
-        new(label, PowerActions.Powerup(number), "", PowerRow(PowerActions.PowerupCount + 1 - number), PowerDiameter, color, bottom, CoolsDown: true, Help: $"{label} ({number})");
+        new(label, InputActions.Powerup(number), "", PowerRow(InputActions.PowerupCount + 1 - number), PowerDiameter, color, bottom, CoolsDown: true, Help: $"{label} ({number})");
 
     /// <summary>The centre of the power button in place <paramref name="slot"/> of the row, counted from the right.</summary>
     private static Vector2 PowerRow(int slot) => new(PowerRowRight - (slot * PowerRowStep), PowerRowHeight);

@@ -132,7 +132,7 @@ public sealed class ItemLibrary
 
     private Weapon WeaponTemplates(string name, WeaponRow row)
     {
-        var throws = row.Attack.Trigger == HeroParameters.WeaponThrow;
+        var throws = row.Attack.Trigger == HeroAttackTriggers.WeaponThrow;
         if (throws && row.Projectile is { } flight)
         {
             ThrownProjectile ??= new Prefab(GroundClips.ThrownProjectileName, world => Projectile(world, flight));

@@ -3,7 +3,6 @@ using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
@@ -83,7 +82,7 @@ public static class ControlsPageBuilder
 
     private static string Title(string action) => action switch
     {
-        "Up" or "Down" or "Left" or "Right" => "Move " + action.ToLowerInvariant(),
+        _ when InputBindings.IsDirection(action) => "Move " + action.ToLowerInvariant(),
         _ => TouchControlsBuilder.Buttons.FirstOrDefault(b => b.ActionDown == action)?.HelpLabel ?? action,
     };
 }

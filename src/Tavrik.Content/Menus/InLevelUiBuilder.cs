@@ -3,6 +3,7 @@ using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 
@@ -31,7 +32,7 @@ public static class InLevelUiBuilder
     public static ShortcutKey AddShortcut(GameObject button)
     {
         var shortcut = button.AddComponent<ShortcutKey>();
-        shortcut.action = ControlBindings.PauseAction;
+        shortcut.action = InputActions.Pause;
         return shortcut;
     }
 }

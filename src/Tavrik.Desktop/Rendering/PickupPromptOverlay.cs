@@ -4,6 +4,7 @@ using Tavrik.Content.Input;
 using Tavrik.Desktop.Ui;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Player;
 using Camera = Tavrik.Engine.Rendering.Camera;
 
@@ -12,7 +13,7 @@ namespace Tavrik.Desktop.Rendering;
 /// <summary>Writes "Press J to pick up" over the weapon the hero stands at, with the key punch is bound to now.</summary>
 internal sealed class PickupPromptOverlay(string fontDirectory, Log log) : IOverlayRenderer
 {
-    public const string PickupAction = "Punch";
+    public const string PickupAction = InputActions.Punch;
 
     /// <summary>The prompt's letters against the screen's height.</summary>
     private const float HeightShare = 0.036f;

@@ -53,22 +53,31 @@ public sealed class MessageDispatcher
             return cached;
         }
 
-        Receiver? found = null;
-        for (var t = type; t is not null && found is null; t = t.BaseType)
+        Receiver? found = FindReceiver(type, methodName) is { } method
+            ? new Receiver(method, method.GetParameters() is [var parameter] ? parameter.ParameterType : null)
+            : null;
+        _cache[(type, methodName)] = found;
+        return found;
+    }
+
+    /// <summary>
+    /// The method a message of that name reaches on a component of the type: the first void one taking at most one
+    /// argument, the type's own before its bases'. Null when the message would go unanswered.
+    /// </summary>
+    public static MethodInfo? FindReceiver(Type componentType, string methodName)
+    {
+        for (var t = componentType; t is not null; t = t.BaseType)
         {
             foreach (var method in t.GetMethods(Flags))
             {
-                var parameters = method.GetParameters();
-                if (method.Name == methodName && parameters.Length <= 1 && method.ReturnType == typeof(void))
+                if (method.Name == methodName && method.GetParameters().Length <= 1 && method.ReturnType == typeof(void))
                 {
-                    found = new Receiver(method, parameters.Length == 1 ? parameters[0].ParameterType : null);
-                    break;
+                    return method;
                 }
             }
         }
 
-        _cache[(type, methodName)] = found;
-        return found;
+        return null;
     }
 
     private readonly record struct Receiver(MethodInfo Method, Type? ParameterType);

@@ -1,9 +1,9 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
-using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Bot;
 
@@ -85,7 +85,7 @@ public sealed class LevelTally : IDisposable
 
     private void OnInput(string action, BUTTONSTATE buttonState)
     {
-        if (buttonState == BUTTONSTATE.PRESS && (action is PowerActions.Mace or PowerActions.Growth || PowerActions.PowerupNumber(action) > 0))
+        if (buttonState == BUTTONSTATE.PRESS && (action is InputActions.Mace or InputActions.Growth || InputActions.PowerupNumber(action) > 0))
         {
             _powers++;
         }

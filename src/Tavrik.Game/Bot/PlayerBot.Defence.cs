@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
@@ -52,7 +53,7 @@ public sealed partial class PlayerBot
 
         _blocking = true;
         _blockUntil = until;
-        Send(InputManager.DefendAction, BUTTONSTATE.PRESS);
+        Send(InputActions.Defend, BUTTONSTATE.PRESS);
     }
 
     /// <summary>A standing enemy that has the hero in its attack band, has waited out its interval and is out of the hero's reach.</summary>
@@ -112,7 +113,7 @@ public sealed partial class PlayerBot
         }
 
         Steer(new Vector2(_jumpSide, 0f));
-        Send(Jump, BUTTONSTATE.PRESS);
+        Send(InputActions.Jump, BUTTONSTATE.PRESS);
         return true;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
@@ -56,7 +57,7 @@ public sealed partial class PlayerBot
             if (Time.Time >= _nextPress && hero.playerState!.currentState == UNITSTATE.IDLE)
             {
                 _nextPress = Time.Time + pressInterval;
-                Send(Punch, BUTTONSTATE.PRESS);
+                Send(InputActions.Punch, BUTTONSTATE.PRESS);
             }
 
             return true;

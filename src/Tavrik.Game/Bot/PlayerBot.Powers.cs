@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
@@ -36,9 +37,9 @@ public sealed partial class PlayerBot
         }
 
         var from = hero.Transform.Position;
-        var action = WantsToGrow(hero, from) ? PowerActions.Growth
-            : CrowdInMaceReach(hero, from) >= (IsBoss(target) ? 1 : maceCrowd) ? PowerActions.Mace
-            : WantsPowerup(hero, target, from) is > 0 and var number ? PowerActions.Powerup(number)
+        var action = WantsToGrow(hero, from) ? InputActions.Growth
+            : CrowdInMaceReach(hero, from) >= (IsBoss(target) ? 1 : maceCrowd) ? InputActions.Mace
+            : WantsPowerup(hero, target, from) is > 0 and var number ? InputActions.Powerup(number)
             : null;
         if (action is null)
         {

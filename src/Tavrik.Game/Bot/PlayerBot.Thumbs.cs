@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
 
@@ -14,7 +15,7 @@ public sealed partial class PlayerBot
         if (_blocking)
         {
             _blocking = false;
-            Send(InputManager.DefendAction, BUTTONSTATE.RELEASE);
+            Send(InputActions.Defend, BUTTONSTATE.RELEASE);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
@@ -17,10 +18,6 @@ namespace Tavrik.Game.Bot;
 /// </summary>
 public sealed partial class PlayerBot : Component
 {
-    private const string Punch = "Punch";
-    private const string Kick = "Kick";
-    private const string Jump = "Jump";
-
     /// <summary>Share of enemy attacks the bot tries to block.</summary>
     public float blockChance = 0.85f;
 
@@ -174,7 +171,7 @@ public sealed partial class PlayerBot : Component
         }
 
         _nextPress = Time.Time + pressInterval;
-        Send(_kickChain ? Kick : Punch, BUTTONSTATE.PRESS);
+        Send(_kickChain ? InputActions.Kick : InputActions.Punch, BUTTONSTATE.PRESS);
     }
 
     /// <summary>Where the first blow of the punch chain reaches, with a little margin.</summary>

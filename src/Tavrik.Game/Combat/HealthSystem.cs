@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Combat;
 
@@ -35,7 +36,7 @@ public sealed class HealthSystem : Component
                 CurrentHp = Limit(CurrentHp - damage);
                 if (CurrentHp == 0f)
                 {
-                    SendMessage("Death");
+                    SendMessage(Messages.Death);
                 }
             }
         }

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Combat;
 
@@ -11,7 +12,7 @@ public sealed class StateMachineFunctions : StateMachineBehaviour
     {
         if (NotifyAnimatorOnFinish)
         {
-            animator.GameObject.SendMessage("Ready");
+            animator.GameObject.SendMessage(ClipEvents.Ready);
         }
     }
 }

@@ -4,6 +4,7 @@ using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
@@ -111,10 +112,10 @@ public sealed class UnitAnimator : Component
         }
 
         var projectile = Instantiate(template, (marker?.Transform ?? bone).Position, Quaternion.Identity);
-        projectile.SendMessage("SetDirection", combat.currentDirection);
+        projectile.SendMessage(Messages.SetDirection, combat.currentDirection);
         if (combat.GetCurrentWeapon() is { } weapon)
         {
-            projectile.SendMessage("SetDamage", weapon.damageObject);
+            projectile.SendMessage(Messages.SetDamage, weapon.damageObject);
         }
     }
 

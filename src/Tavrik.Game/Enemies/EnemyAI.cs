@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Enemies;
 
@@ -170,7 +171,7 @@ public sealed class EnemyAI : EnemyActions
         CancelInvoke();
         enableAI = false;
         isDead = true;
-        animator?.SetAnimatorBool("isDead", true);
+        animator?.SetAnimatorBool(AnimatorParameters.IsDead, true);
         Move(Vector3.Zero, 0f);
         EnemyManager.RemoveEnemyFromList(GameObject);
         GameObject.Layer = Layers.Default;
@@ -180,7 +181,7 @@ public sealed class EnemyAI : EnemyActions
         }
         else
         {
-            animator?.SetAnimatorTrigger("Death");
+            animator?.SetAnimatorTrigger(AnimatorParameters.Death);
         }
 
         CombatSounds.Play("EnemyDeath", Transform.Position);

@@ -5,6 +5,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Game.Enemies;
@@ -87,7 +88,7 @@ public abstract partial class EnemyActions
             return;
         }
 
-        animator?.SetAnimatorTrigger(World.Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
+        animator?.SetAnimatorTrigger(World.Random.Range(0, 2) == 0 ? AnimatorParameters.Hit1 : AnimatorParameters.Hit2);
         enemyState = UNITSTATE.HIT;
         LookAtTarget(inflictor?.Transform);
         animator?.AddForce(-KnockbackForce);
@@ -107,7 +108,7 @@ public abstract partial class EnemyActions
     {
         enemyState = UNITSTATE.DEFEND;
         animator?.ShowDefendEffect();
-        animator?.SetAnimatorTrigger("Defend");
+        animator?.SetAnimatorTrigger(AnimatorParameters.Defend);
         CombatSounds.Play("DefendHit");
         animator?.SetDirection(currentDirection);
     }
@@ -129,7 +130,7 @@ public abstract partial class EnemyActions
         currentDirection = dir;
         animator?.SetDirection(dir);
         TurnToDir(dir);
-        animator?.SetAnimatorTrigger("KnockDown_Up");
+        animator?.SetAnimatorTrigger(AnimatorParameters.KnockDownUp);
         for (var step = 0; step < MaxLaunchSteps && IsGrounded(); step++)
         {
             SetVelocity(new Vector3(KnockbackForce * -(int)dir, KnockdownUpForce, 0f));
@@ -142,7 +143,7 @@ public abstract partial class EnemyActions
             yield return WaitForFixedUpdate.Instance;
         }
 
-        animator?.SetAnimatorTrigger("KnockDown_Down");
+        animator?.SetAnimatorTrigger(AnimatorParameters.KnockDownDown);
         while (!IsGrounded())
         {
             yield return WaitForFixedUpdate.Instance;
@@ -163,7 +164,7 @@ public abstract partial class EnemyActions
         Move(Vector3.Zero, 0f);
         yield return new WaitForSeconds(KnockdownTimeout);
         enemyState = UNITSTATE.STANDUP;
-        animator?.SetAnimatorTrigger("StandUp");
+        animator?.SetAnimatorTrigger(AnimatorParameters.StandUp);
         Invoke(Ready, standUpTime);
     }
 
@@ -172,11 +173,11 @@ public abstract partial class EnemyActions
     {
         CancelInvoke();
         CombatSounds.Play("EnemyGroundPunchHit", Transform.Position);
-        animator?.SetAnimatorTrigger("GroundHit");
+        animator?.SetAnimatorTrigger(AnimatorParameters.GroundHit);
         yield return new WaitForSeconds(KnockdownTimeout);
         if (!isDead)
         {
-            animator?.SetAnimatorTrigger("StandUp");
+            animator?.SetAnimatorTrigger(AnimatorParameters.StandUp);
         }
 
         Invoke(Ready, standUpTime);
@@ -184,9 +185,9 @@ public abstract partial class EnemyActions
 
     private void Landed()
     {
-        animator?.SetAnimatorTrigger("KnockDown_End");
+        animator?.SetAnimatorTrigger(AnimatorParameters.KnockDownEnd);
         CombatSounds.Play("Drop", Transform.Position);
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
         animator?.ShowDustEffectLand();
         enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
         Move(Vector3.Zero, 0f);

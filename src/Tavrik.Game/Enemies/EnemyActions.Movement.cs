@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Enemies;
 
@@ -63,7 +64,7 @@ public abstract partial class EnemyActions
             if (CanWalkOn())
             {
                 Move(Normalised(moveDirection), walkSpeed);
-                animator?.SetAnimatorFloat("MovementSpeed", rb!.Velocity.LengthSquared());
+                animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, rb!.Velocity.LengthSquared());
                 return;
             }
         }
@@ -75,13 +76,13 @@ public abstract partial class EnemyActions
                 Move(Normalised(moveDirection), walkBackwardSpeed);
 
                 // Negative plays the walk backwards.
-                animator?.SetAnimatorFloat("MovementSpeed", -rb!.Velocity.LengthSquared());
+                animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, -rb!.Velocity.LengthSquared());
                 return;
             }
         }
 
         Move(Vector3.Zero, 0f);
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
     }
 
     /// <summary>A capsule from the body's centre down to just above its feet, on <see cref="CollisionLayer"/>.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Enemies;
@@ -283,8 +284,8 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
     public void Ready()
     {
         enemyState = UNITSTATE.IDLE;
-        animator?.SetAnimatorTrigger("Idle");
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        animator?.SetAnimatorTrigger(AnimatorParameters.Idle);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
         Move(Vector3.Zero, 0f);
     }
 
@@ -330,7 +331,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
     {
         if (myEnemyType == EnemyType.BossEnemy)
         {
-            animator?.SetAnimatorTrigger("Attack_1");
+            animator?.SetAnimatorTrigger(AnimatorParameters.Attack1);
         }
     }
 

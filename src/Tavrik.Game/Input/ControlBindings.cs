@@ -1,4 +1,5 @@
 using Tavrik.Engine.Input;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Input;
 
@@ -8,9 +9,6 @@ namespace Tavrik.Game.Input;
 /// </summary>
 public sealed class ControlBindings(IEnumerable<ControlBinding> rows)
 {
-    public const string PauseAction = "Pause";
-    public const string HelpAction = "Help";
-
     private readonly List<ControlBinding> _rows = [.. rows.Select(r => r.Copy())];
 
     public IReadOnlyList<ControlBinding> Rows => _rows;
@@ -45,7 +43,7 @@ public sealed class ControlBindings(IEnumerable<ControlBinding> rows)
     public IEnumerable<InputControl> Joypad =>
         FightRows.SelectMany(row => row.Pads.Select(pad => InputControl.Joypad(row.Action, pad)));
 
-    private IEnumerable<ControlBinding> FightRows => _rows.Where(r => r.Action is not PauseAction and not HelpAction);
+    private IEnumerable<ControlBinding> FightRows => _rows.Where(r => r.Action is not InputActions.Pause and not InputActions.Help);
 
     /// <summary>Puts <paramref name="value"/> first in the action's list; another action holding it gets the action's old first one.</summary>
     private void Bind<T>(string action, T value, Func<ControlBinding, List<T>> listOf)

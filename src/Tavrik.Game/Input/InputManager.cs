@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Input;
 
@@ -10,8 +11,6 @@ namespace Tavrik.Game.Input;
 /// </summary>
 public sealed class InputManager : Component
 {
-    public const string DefendAction = "Defend";
-
     /// <summary>Shorter joystick vectors count as centred.</summary>
     public const float MinJoystickLength = 0.00001f;
 
@@ -66,7 +65,7 @@ public sealed class InputManager : Component
         finally
         {
             // The hero polls the flag, so it must follow the button even when a listener fails.
-            if (action == DefendAction)
+            if (action == InputActions.Defend)
             {
                 defendKeyDown = buttonState == BUTTONSTATE.PRESS;
             }

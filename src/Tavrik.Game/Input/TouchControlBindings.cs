@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Input;
 
@@ -15,7 +16,7 @@ namespace Tavrik.Game.Input;
 public sealed class TouchControlBindings : Component
 {
     /// <summary>The direction actions, in the order of <see cref="DirectionVectors"/>.</summary>
-    public static readonly string[] DirectionActions = ["Left", "Right", "Up", "Down"];
+    public static readonly string[] DirectionActions = [InputActions.Left, InputActions.Right, InputActions.Up, InputActions.Down];
 
     private static readonly Vector2[] DirectionVectors = [-Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 

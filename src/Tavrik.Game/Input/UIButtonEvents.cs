@@ -1,5 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Input;
 
@@ -85,16 +86,16 @@ public sealed class UIButtonEvents : Component, ISelectHandler, ISubmitHandler, 
         UiDirection direction;
         switch (action)
         {
-            case "Up":
+            case InputActions.Up:
                 direction = UiDirection.Up;
                 break;
-            case "Down":
+            case InputActions.Down:
                 direction = UiDirection.Down;
                 break;
-            case "Left":
+            case InputActions.Left:
                 direction = UiDirection.Left;
                 break;
-            case "Right":
+            case InputActions.Right:
                 direction = UiDirection.Right;
                 break;
             default:

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Items;
@@ -51,13 +52,13 @@ public sealed class WeaponPickup : Component
             if (distance < pickUpRange && playerinRange is null)
             {
                 playerinRange = player;
-                player.SendMessage("ItemInRange", GameObject);
+                player.SendMessage(Messages.ItemInRange, GameObject);
                 return;
             }
 
             if (distance > pickUpRange && playerinRange is not null)
             {
-                player.SendMessage("ItemOutOfRange", GameObject);
+                player.SendMessage(Messages.ItemOutOfRange, GameObject);
                 playerinRange = null;
             }
         }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Player;
@@ -11,9 +12,6 @@ namespace Tavrik.Game.Player;
 /// <summary>Turning action events into attacks, and the end of each action.</summary>
 public sealed partial class PlayerCombat
 {
-    private const string Punch = "Punch";
-    private const string Kick = "Kick";
-
     private static readonly WaitForSeconds JumpKickHitDelay = new(0.1f);
 
     private readonly List<GameObject> _jumpKickStruck = [];
@@ -29,12 +27,12 @@ public sealed partial class PlayerCombat
         }
 
         var pressed = buttonState == BUTTONSTATE.PRESS;
-        var punch = pressed && action == Punch;
-        var kick = pressed && action == Kick;
+        var punch = pressed && action == InputActions.Punch;
+        var kick = pressed && action == InputActions.Kick;
         var state = State;
         if ((punch || kick) && state == UNITSTATE.RUN && isGrounded)
         {
-            animator?.SetAnimatorBool("Run", false);
+            animator?.SetAnimatorBool(AnimatorParameters.Run, false);
             AttackIfUsable(punch ? RunningPunch : RunningKick, UNITSTATE.ATTACK, action);
             return;
         }
@@ -67,7 +65,7 @@ public sealed partial class PlayerCombat
             // The jump kick counts as a kick whichever button started it.
             if (Usable(JumpKickData))
             {
-                doAttack(JumpKickData, UNITSTATE.JUMPKICK, Kick);
+                doAttack(JumpKickData, UNITSTATE.JUMPKICK, InputActions.Kick);
                 StartJumpKick();
             }
 
@@ -80,13 +78,13 @@ public sealed partial class PlayerCombat
             return;
         }
 
-        if (pressed && action == "GadhaAttack" && state != UNITSTATE.GADHAATTACK && isGrounded && gadhaAttack is not null)
+        if (pressed && action == InputActions.GadhaAttack && state != UNITSTATE.GADHAATTACK && isGrounded && gadhaAttack is not null)
         {
             doAttack(gadhaAttack, UNITSTATE.GADHAATTACK, action);
             return;
         }
 
-        if (action == "Attack1" && state != UNITSTATE.ATTACK && isGrounded && powerupAttack is not null)
+        if (action == InputActions.Attack1 && state != UNITSTATE.ATTACK && isGrounded && powerupAttack is not null)
         {
             Log.Error("Knockdown enemy now");
             doAttack(powerupAttack, UNITSTATE.ATTACK, action);
@@ -150,7 +148,7 @@ public sealed partial class PlayerCombat
             var entry = Entry(chain);
             if (Usable(entry))
             {
-                doAttack(entry, punch ? UNITSTATE.PUNCH : UNITSTATE.KICK, punch ? Punch : Kick);
+                doAttack(entry, punch ? UNITSTATE.PUNCH : UNITSTATE.KICK, punch ? InputActions.Punch : InputActions.Kick);
                 return;
             }
         }
@@ -185,7 +183,7 @@ public sealed partial class PlayerCombat
         var entry = Entry(chain);
         if (punch ? Usable(entry) : entry is not null)
         {
-            doAttack(entry!, punch ? UNITSTATE.PUNCH : UNITSTATE.KICK, punch ? Punch : Kick);
+            doAttack(entry!, punch ? UNITSTATE.PUNCH : UNITSTATE.KICK, punch ? InputActions.Punch : InputActions.Kick);
         }
     }
 
@@ -215,7 +213,6 @@ public sealed partial class PlayerCombat
     /// <summary>While the jump kick lasts, every frame strikes each object in its box once.</summary>
     private IEnumerator JumpKickRoutine()
     {
-        animator?.SetAnimatorBool("JumpKickActive", true);
         _jumpKickStruck.Clear();
         yield return JumpKickHitDelay;
         while (State == UNITSTATE.JUMPKICK && lastAttack is not null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 
 namespace Tavrik.Game.Player;
@@ -71,13 +72,13 @@ public sealed partial class PlayerCombat
             return;
         }
 
-        animator?.SetAnimatorBool("Defend", defend);
+        animator?.SetAnimatorBool(AnimatorParameters.Defend, defend);
         if (defend)
         {
             TurnToDir(currentDirection);
             SetVelocity(Vector3.Zero);
             State = UNITSTATE.DEFEND;
-            animator?.SetAnimatorBool("Run", false);
+            animator?.SetAnimatorBool(AnimatorParameters.Run, false);
         }
         else if (State == UNITSTATE.DEFEND)
         {
@@ -102,7 +103,7 @@ public sealed partial class PlayerCombat
             return;
         }
 
-        animator?.SetAnimatorBool("Defend", false);
+        animator?.SetAnimatorBool(AnimatorParameters.Defend, false);
         LastHitTime = Time.Time;
         animator?.ShowHitEffect();
         if (GetComponent<HealthSystem>() is { } health)
@@ -114,7 +115,7 @@ public sealed partial class PlayerCombat
             }
         }
 
-        animator?.SetAnimatorTrigger(World.Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
+        animator?.SetAnimatorTrigger(World.Random.Range(0, 2) == 0 ? AnimatorParameters.Hit1 : AnimatorParameters.Hit2);
         SetVelocity(Vector3.Zero);
         State = UNITSTATE.HIT;
         animator?.AddForce(facesAttacker ? -HitPushForce : HitPushForce);
@@ -137,7 +138,7 @@ public sealed partial class PlayerCombat
         CancelInvoke();
         SetVelocity(Vector3.Zero);
         CombatSounds.Play(deathVoiceSFX, Transform.Position + SoundOffset);
-        animator?.SetAnimatorBool("Death", true);
+        animator?.SetAnimatorBool(AnimatorParameters.Death, true);
         EnemyManager.PlayerHasDied();
         StartCoroutine(ShowGameOver());
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 
 namespace Tavrik.Game.Player;
@@ -40,7 +41,7 @@ public sealed partial class PlayerCombat
             return;
         }
 
-        animator?.SetAnimatorTrigger("Pickup");
+        animator?.SetAnimatorTrigger(AnimatorParameters.Pickup);
         State = UNITSTATE.PICKUPITEM;
         SetVelocity(Vector3.Zero);
         ScheduleReady(PickupDuration);
@@ -52,7 +53,7 @@ public sealed partial class PlayerCombat
     {
         if (itemInRange.IsAlive())
         {
-            itemInRange.SendMessage("OnPickup", GameObject);
+            itemInRange.SendMessage(Messages.OnPickup, GameObject);
         }
     }
 

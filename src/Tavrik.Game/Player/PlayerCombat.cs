@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Items;
 
@@ -205,7 +206,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     {
         if (animator is not null)
         {
-            isGrounded = animator.GetAnimatorBool("isGrounded");
+            isGrounded = animator.GetAnimatorBool(AnimatorParameters.IsGrounded);
         }
 
         Defend(InputManager.defendKeyDown);

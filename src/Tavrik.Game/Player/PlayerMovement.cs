@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Player;
@@ -109,12 +110,12 @@ public sealed class PlayerMovement : Component, IInputListener
             return;
         }
 
-        if (action == "Jump" && buttonState == BUTTONSTATE.PRESS && IsGrounded() && State != UNITSTATE.JUMPING)
+        if (action == InputActions.Jump && buttonState == BUTTONSTATE.PRESS && IsGrounded() && State != UNITSTATE.JUMPING)
         {
             JumpNextPhysicsStep = true;
         }
 
-        if (action == "Run")
+        if (action == InputActions.Run)
         {
             State = UNITSTATE.RUN;
         }
@@ -188,10 +189,10 @@ public sealed class PlayerMovement : Component, IInputListener
         }
 
         var grounded = IsGrounded();
-        animator?.SetAnimatorBool("isGrounded", grounded);
+        animator?.SetAnimatorBool(AnimatorParameters.IsGrounded, grounded);
         if (grounded)
         {
-            animator?.SetAnimatorBool("Falling", false);
+            animator?.SetAnimatorBool(AnimatorParameters.Falling, false);
             MoveGrounded();
         }
         else
@@ -217,17 +218,17 @@ public sealed class PlayerMovement : Component, IInputListener
         {
             var speed = State == UNITSTATE.RUN ? runSpeed : walkSpeed;
             rb.Velocity = new Vector3(-inputDirection.X * speed, fall, -inputDirection.Y * ZSpeed);
-            animator?.SetAnimatorFloat("MovementSpeed", rb.Velocity.Length());
+            animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, rb.Velocity.Length());
         }
         else
         {
             // Letting go of the stick (or meeting a wall) also ends a run.
             rb.Velocity = new Vector3(0f, fall, 0f);
-            animator?.SetAnimatorFloat("MovementSpeed", 0f);
+            animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
             State = UNITSTATE.IDLE;
         }
 
-        animator?.SetAnimatorBool("Run", State == UNITSTATE.RUN);
+        animator?.SetAnimatorBool(AnimatorParameters.Run, State == UNITSTATE.RUN);
     }
 
     private void MoveAirborne()
@@ -235,7 +236,7 @@ public sealed class PlayerMovement : Component, IInputListener
         var velocity = rb!.Velocity;
         if (velocity.Y < 0.1f && State != UNITSTATE.KNOCKDOWN)
         {
-            animator?.SetAnimatorBool("Falling", true);
+            animator?.SetAnimatorBool(AnimatorParameters.Falling, true);
         }
 
         if (WallInFront())
@@ -258,9 +259,9 @@ public sealed class PlayerMovement : Component, IInputListener
 
         // A jump keeps none of the run's horizontal speed.
         rb!.Velocity = new Vector3(0f, JumpForce, 0f);
-        animator?.SetAnimatorBool("JumpInProgress", true);
-        animator?.SetAnimatorBool("Run", false);
-        animator?.SetAnimatorTrigger("JumpUp");
+        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, true);
+        animator?.SetAnimatorBool(AnimatorParameters.Run, false);
+        animator?.SetAnimatorTrigger(AnimatorParameters.JumpUp);
         animator?.ShowDustEffectJump();
         CombatSounds.Play(jumpUpVoice, Transform.Position);
     }
@@ -271,10 +272,9 @@ public sealed class PlayerMovement : Component, IInputListener
         State = UNITSTATE.LAND;
         rb!.Velocity = Vector3.Zero;
         landTime = Time.Time;
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
-        animator?.SetAnimatorBool("JumpInProgress", false);
-        animator?.SetAnimatorBool("JumpKickActive", false);
-        animator?.SetAnimatorBool("Falling", false);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
+        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
+        animator?.SetAnimatorBool(AnimatorParameters.Falling, false);
         animator?.ShowDustEffectLand();
         CombatSounds.Play("FootStep");
         CombatSounds.Play(jumpLandVoice, Transform.Position);

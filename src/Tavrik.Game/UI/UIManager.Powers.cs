@@ -1,5 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
@@ -10,9 +11,6 @@ namespace Tavrik.Game.UI;
 /// <summary>The special-power buttons: the mace, the four power-ups with their one tracked cool-down, and growth.</summary>
 public sealed partial class UIManager
 {
-    public const string GadhaAttackAction = "GadhaAttack";
-    public const string Attack1Action = "Attack1";
-
     /// <summary>One cool-down overlay per power-up button, in button order.</summary>
     public List<UiImage?> powerUpFillImg = [];
 
@@ -44,7 +42,7 @@ public sealed partial class UIManager
 
         if ((Routes()?.maceRoute ?? PowerRoute.Action) == PowerRoute.Action)
         {
-            hero.OnInputEvent(GadhaAttackAction, BUTTONSTATE.PRESS);
+            hero.OnInputEvent(InputActions.GadhaAttack, BUTTONSTATE.PRESS);
         }
         else
         {
@@ -115,15 +113,15 @@ public sealed partial class UIManager
             return;
         }
 
-        if (action == PowerActions.Mace)
+        if (action == InputActions.Mace)
         {
             GadhaAttack();
         }
-        else if (action == PowerActions.Growth)
+        else if (action == InputActions.Growth)
         {
             ScalePlayerButtonClicked();
         }
-        else if (PowerActions.PowerupNumber(action) is > 0 and var number)
+        else if (InputActions.PowerupNumber(action) is > 0 and var number)
         {
             PowerupAttack(number);
         }
@@ -138,7 +136,7 @@ public sealed partial class UIManager
             return true;
         }
 
-        hero.OnInputEvent(Attack1Action, BUTTONSTATE.PRESS);
+        hero.OnInputEvent(InputActions.Attack1, BUTTONSTATE.PRESS);
         return hero.lastAttack is { } started && started == hero.powerupAttack && hero.lastAttackTime == Time.Time;
     }
 

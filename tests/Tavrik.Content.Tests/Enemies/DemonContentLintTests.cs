@@ -2,11 +2,11 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Enemies.Animation;
-using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Tests;
@@ -126,8 +126,8 @@ public sealed class DemonContentLintTests
     [Fact]
     public void NothingButTheBlocksOwnEndBringsABlockingDemonBack()
     {
-        var defend = DemonAnimatorBuilder.Build().FindState(DemonParameters.Defend)!.Clip;
-        Assert.Contains(defend.Events, e => e.FunctionName == HeroEvents.Ready && e.Time == defend.Duration);
+        var defend = DemonAnimatorBuilder.Build().FindState(AnimatorParameters.Defend)!.Clip;
+        Assert.Contains(defend.Events, e => e.FunctionName == ClipEvents.Ready && e.Time == defend.Duration);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests;
@@ -46,7 +47,7 @@ public sealed class HeroContentLintTests
     public void EveryMoveTheHeroCodeStartsHasItsState()
     {
         var controller = HeroAnimatorBuilder.Build();
-        foreach (var trigger in new[] { HeroParameters.JumpUp, HeroParameters.JumpKick, HeroParameters.Pickup, HeroParameters.Hit1, HeroParameters.Hit2 })
+        foreach (var trigger in new[] { AnimatorParameters.JumpUp, HeroAttackTriggers.JumpKick, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2 })
         {
             Assert.Single(controller.AnyStateTransitions, t => t.Conditions.Any(c => c.Parameter == trigger));
         }

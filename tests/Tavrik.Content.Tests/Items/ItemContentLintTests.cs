@@ -70,8 +70,8 @@ public sealed class ItemContentLintTests
             Sound(name, row.BreakSound);
             Sound(name, row.PickupSound);
             Sound(name, row.Attack.HitSfx);
-            var throws = row.Attack.Trigger == HeroParameters.WeaponThrow;
-            if (row.TimesToUse is < 1 or > Game.Items.Weapon.MaxTimesToUse || row.Attack.Trigger is not (HeroParameters.WeaponAttack or HeroParameters.WeaponThrow)
+            var throws = row.Attack.Trigger == HeroAttackTriggers.WeaponThrow;
+            if (row.TimesToUse is < 1 or > Game.Items.Weapon.MaxTimesToUse || row.Attack.Trigger is not (HeroAttackTriggers.WeaponAttack or HeroAttackTriggers.WeaponThrow)
                 || throws != row.Projectile is not null)
             {
                 problems.Add($"{name}: {row.TimesToUse} uses, trigger {row.Attack.Trigger}, projectile {row.Projectile is not null}");

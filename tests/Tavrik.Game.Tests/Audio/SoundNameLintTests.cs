@@ -54,9 +54,8 @@ public sealed partial class SoundNameLintTests
     [Fact]
     public void Every_name_the_code_plays_by_literal_is_in_the_table()
     {
-        var root = RepositoryRoot();
-        var used = Directory.EnumerateFiles(Path.Combine(root, "src", "Tavrik.Game"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => SoundCall().Matches(File.ReadAllText(file)).Select(m => (File: Path.GetFileName(file), Name: m.Groups["name"].Value)))
+        var used = SourceTree.Files("Tavrik.Game")
+            .SelectMany(file => SoundCall().Matches(file.Text).Select(m => (File: Path.GetFileName(file.Path), Name: m.Groups["name"].Value)))
             .ToList();
 
         Assert.Contains(used, u => u.Name == "ButtonStart");
@@ -85,17 +84,4 @@ public sealed partial class SoundNameLintTests
     // A literal name handed straight to one of the ways code plays a sound.
     [GeneratedRegex(@"(?:PlaySFX|PlaySFXAtPosition|playSFX|playSFXAtPosition|PlayMusic|CombatSounds\.Play|MenuSounds\.Play)\((?:World,\s*)?""(?<name>[^""]*)""")]
     private static partial Regex SoundCall();
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Tavrik.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("the tests run outside the repository");
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Enemies;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Tests.Heroes;
@@ -24,7 +25,7 @@ public sealed class CombatCueTests
         h.Face(DIRECTION.Right);
         if (guarding)
         {
-            h.Press("Defend");
+            h.Press(InputActions.Defend);
             h.Step();
         }
 
@@ -54,7 +55,7 @@ public sealed class CombatCueTests
 
         stage.Host.StepUntil(() =>
         {
-            input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+            input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
             return cue.HitFlash > 0f || cue.IsBlockShown;
         }, 120, "the punch to reach the demon");
 

@@ -6,6 +6,7 @@ using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 using Tavrik.Game.Tests.Enemies;
 using Tavrik.Game.Tests.Player;
@@ -114,8 +115,8 @@ public sealed class UnitAnimatorTests
     public void Clip_events_reach_the_logic_of_the_parent_the_model_was_made_for(string tag, bool withEnemyBody, int relayed, string error)
     {
         var bridge = Unit(tag, withEnemyBody);
-        bridge.SendMessage("Check4Hit");
-        bridge.SendMessage("Ready");
+        bridge.SendMessage(ClipEvents.Check4Hit);
+        bridge.SendMessage(ClipEvents.Ready);
         var body = bridge.Unit.GetComponent<EnemyDummy>();
         Assert.Equal((relayed, relayed), (body?.HitChecks ?? 0, body?.Readies ?? 0));
         Assert.Equal(error != "", _log.Entries.Any(e => e.Level == LogLevel.Error && e.Message == error));
@@ -162,7 +163,7 @@ public sealed class UnitAnimatorTests
         }
 
         h.Face(DIRECTION.Left);
-        h.Model.SendMessage("SpawnProjectile", "Fireball");
+        h.Model.SendMessage(ClipEvents.SpawnProjectile, "Fireball");
         var ball = h.World.Find("Fireball")!;
         var probe = ball.GetComponent<ProjectileProbe>()!;
         Assert.Equal(marker.Transform.Position, ball.Transform.Position);

@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
@@ -92,7 +93,7 @@ public sealed class FirstLevelPaceTests(ITestOutputHelper output)
             .MinBy(e => Math.Abs(e.Transform.Position.X - hero.Transform.Position.X));
         if (nearest is not null && !hero.isFacingTarget(nearest))
         {
-            input.OnTouchScreenInputEvent(InputManager.DefendAction, BUTTONSTATE.RELEASE);
+            input.OnTouchScreenInputEvent(InputActions.Defend, BUTTONSTATE.RELEASE);
             // The stage runs toward smaller X, which is screen right.
             input.OnTouchScreenJoystickEvent(new Vector2(-Math.Sign(nearest.Transform.Position.X - hero.Transform.Position.X), 0f));
             input.OnTouchScreenJoystickEvent(Vector2.Zero);
@@ -100,7 +101,7 @@ public sealed class FirstLevelPaceTests(ITestOutputHelper output)
 
         if (!InputManager.defendKeyDown)
         {
-            input.OnTouchScreenInputEvent(InputManager.DefendAction, BUTTONSTATE.PRESS);
+            input.OnTouchScreenInputEvent(InputActions.Defend, BUTTONSTATE.PRESS);
         }
     }
 }

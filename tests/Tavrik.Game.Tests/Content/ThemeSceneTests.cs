@@ -5,6 +5,7 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
@@ -34,7 +35,7 @@ public sealed class ThemeSceneTests : IDisposable
         _host.RunFrames(1);
         _hero = PlayerSpawnPoint.instance?.playerInstance ?? throw new InvalidOperationException("no hero spawned");
         var animator = _hero.GetComponentInChildren<Animator>()!;
-        _host.StepUntil(() => animator.IsInState(HeroStates.Idle) && animator.GetBool(HeroParameters.IsGrounded), 120, "the hero standing on the stage");
+        _host.StepUntil(() => animator.IsInState(HeroStates.Idle) && animator.GetBool(AnimatorParameters.IsGrounded), 120, "the hero standing on the stage");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Tests.Player;
 
@@ -31,7 +32,7 @@ public sealed class EnemyDeathTests
 
         enemy.Health().SubstractHealth(1000f);
         var death = h.World.Time.Time;
-        enemy.SendMessage("Death");
+        enemy.SendMessage(Messages.Death);
         Assert.Equal([(true, false, true, Layers.Default, false, UNITSTATE.DEATH, true)], announced);
         h.Step();
         Assert.Equal(animation, enemy.Trail().States.Last(s => s != "Idle"));

@@ -3,6 +3,7 @@ using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Physics;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Tests.Fixtures;
 
@@ -54,7 +55,7 @@ public sealed class EnemyWalkTests
         Assert.Equal(obstacle == "wall", enemy.wallspotted);
         if (outcome == "stops")
         {
-            Assert.Equal(0f, enemy.GetComponentInChildren<Animator>()!.GetFloat("MovementSpeed"));
+            Assert.Equal(0f, enemy.GetComponentInChildren<Animator>()!.GetFloat(AnimatorParameters.MovementSpeed));
         }
     }
 

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Tests.Enemies;
 
@@ -14,24 +15,29 @@ internal static class TestEnemyController
 
     public static readonly string[] Attacks = ["Attack1", "Attack2", "Attack3"];
 
-    private static readonly string[] OneShots = ["Hit1", "Hit2", "KnockDown_Up", "KnockDown_Down", "KnockDown_End", "GroundHit", "StandUp", "Attack_1"];
+    private static readonly string[] OneShots =
+    [
+        AnimatorParameters.Hit1, AnimatorParameters.Hit2, AnimatorParameters.KnockDownUp, AnimatorParameters.KnockDownDown,
+        AnimatorParameters.KnockDownEnd, AnimatorParameters.GroundHit, AnimatorParameters.StandUp, AnimatorParameters.Attack1,
+    ];
 
     public static AnimatorController Build()
     {
         var controller = new AnimatorController("test enemy");
-        controller.AddBool("isDead").AddFloat("MovementSpeed").AddTrigger("Idle").AddTrigger("Death").AddTrigger("Defend");
+        controller.AddBool(AnimatorParameters.IsDead).AddFloat(AnimatorParameters.MovementSpeed)
+            .AddTrigger(AnimatorParameters.Idle).AddTrigger(AnimatorParameters.Death).AddTrigger(AnimatorParameters.Defend);
         var idle = controller.AddState("Idle", new AnimationClip("Idle", 1f, loop: true));
         var death = controller.AddState("Death", new AnimationClip("Death", 1f));
-        controller.AddAnyStateTransition(death, 0f).When("Death");
+        controller.AddAnyStateTransition(death, 0f).When(AnimatorParameters.Death);
 
         // Re-entering idle consumes the trigger, which is set on every return to ready.
-        controller.AddAnyStateTransition(idle, 0f, canTransitionToSelf: true).When("Idle").When("isDead", AnimatorConditionMode.IfNot);
+        controller.AddAnyStateTransition(idle, 0f, canTransitionToSelf: true).When(AnimatorParameters.Idle).When(AnimatorParameters.IsDead, AnimatorConditionMode.IfNot);
         foreach (var attack in Attacks)
         {
-            OneShot(controller, idle, new AnimationClip(attack, AttackClipSeconds).Event(AttackClipSeconds / 2f, "Check4Hit"));
+            OneShot(controller, idle, new AnimationClip(attack, AttackClipSeconds).Event(AttackClipSeconds / 2f, ClipEvents.Check4Hit));
         }
 
-        OneShot(controller, idle, new AnimationClip("Defend", DefendClipSeconds).Event(DefendClipSeconds, "Ready"));
+        OneShot(controller, idle, new AnimationClip(AnimatorParameters.Defend, DefendClipSeconds).Event(DefendClipSeconds, ClipEvents.Ready));
         foreach (var name in OneShots)
         {
             OneShot(controller, idle, new AnimationClip(name, 0.3f));
@@ -43,7 +49,7 @@ internal static class TestEnemyController
 
     private static void OneShot(AnimatorController controller, AnimatorState idle, AnimationClip clip)
     {
-        if (clip.Name != "Defend")
+        if (clip.Name != AnimatorParameters.Defend)
         {
             controller.AddTrigger(clip.Name);
         }
@@ -52,9 +58,9 @@ internal static class TestEnemyController
         var transition = controller.AddAnyStateTransition(state, 0f, canTransitionToSelf: true).When(clip.Name);
 
         // An enemy that dies lying down takes its last blow as a ground hit.
-        if (clip.Name != "GroundHit")
+        if (clip.Name != AnimatorParameters.GroundHit)
         {
-            transition.When("isDead", AnimatorConditionMode.IfNot);
+            transition.When(AnimatorParameters.IsDead, AnimatorConditionMode.IfNot);
         }
 
         state.AddTransition(idle, 0f, exitTime: 1f);

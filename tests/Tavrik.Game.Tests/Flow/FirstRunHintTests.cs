@@ -7,6 +7,7 @@ using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
@@ -44,7 +45,7 @@ public sealed class FirstRunHintTests
         if (shown)
         {
             var keys = game.World.Find(FirstRunHintBuilder.PanelName)!.Transform.FindDeep("Row1")!.FindDeep("Keys")!.GameObject.GetComponent<UiText>()!;
-            Assert.Contains(InputHelpText.KeysOf("Punch"), keys.Text, StringComparison.Ordinal);
+            Assert.Contains(InputHelpText.KeysOf(InputActions.Punch), keys.Text, StringComparison.Ordinal);
         }
     }
 
@@ -131,23 +132,23 @@ public sealed class FirstRunHintTests
         }
 
         Assert.Equal(steps.steps[0].Text, steps.text!.Text);
-        Press("Punch");
+        Press(InputActions.Punch);
         input.OnTouchScreenJoystickEvent(Vector2.UnitX);
         input.OnTouchScreenJoystickEvent(Vector2.Zero);
         game.Host.RunFrames(1);
         trail.Add(steps.CurrentStep);
-        Press("Punch");
-        Press("Punch");
-        Press("Punch");
-        Press("Kick");
+        Press(InputActions.Punch);
+        Press(InputActions.Punch);
+        Press(InputActions.Punch);
+        Press(InputActions.Kick);
         var hero = PlayerCombat.instance!;
         game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.IDLE, 120, "the kick to end");
-        Press("Jump");
+        Press(InputActions.Jump);
         game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.JUMPING, 60, "the jump");
-        Press("Kick");
+        Press(InputActions.Kick);
         game.Host.StepUntil(() => hero.playerState!.currentState == UNITSTATE.IDLE, 180, "the landing");
-        Press("Defend");
-        Press("Run");
+        Press(InputActions.Defend);
+        Press(InputActions.Run);
 
         // The chain takes three punches in a row; a jump kick is a kick in the air.
         Assert.Equal([0, 0, 1, 1, 1, 2, 3, 3, 4, 5, -1], trail);

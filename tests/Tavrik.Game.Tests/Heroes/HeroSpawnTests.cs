@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Tests.Heroes;
@@ -25,7 +26,7 @@ public sealed class HeroSpawnTests
         stage.Host.StepUntil(() => animator.IsInState(HeroStates.Idle) && !animator.IsInTransition, 60, "standing idle");
 
         Assert.Equal(UNITSTATE.IDLE, state.currentState);
-        Assert.True(animator.GetBool(HeroParameters.IsGrounded));
+        Assert.True(animator.GetBool(AnimatorParameters.IsGrounded));
         Assert.InRange(Vector3.Distance(new Vector3(2f, 0f, -1f), spawned.Transform.Position), 0f, 0.02f);
     }
 }

@@ -2,6 +2,7 @@ using Tavrik.Content.Input;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Input;
@@ -62,7 +63,7 @@ public sealed class ControlBindingsTests
         var log = new Log(new MemoryLogSink());
         var file = SettingsFile.InMemory(log);
         PlayerControls.Load(file, InputBindings.Defaults, log);
-        PlayerControls.BindKey("Punch", Key.K);
+        PlayerControls.BindKey(InputActions.Punch, Key.K);
 
         PlayerControls.ResetToDefaults();
 

@@ -3,6 +3,7 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 
@@ -19,11 +20,11 @@ public sealed class InputManagerTests
     }
 
     [Theory]
-    [InlineData("Left", "Left", 10, true)]
-    [InlineData("Right", "Right", 17, true)]
-    [InlineData("Right", "Right", 19, false)]
-    [InlineData("Left", "Left", 40, false)]
-    [InlineData("Left", "Right", 5, false)]
+    [InlineData(InputActions.Left, InputActions.Left, 10, true)]
+    [InlineData(InputActions.Right, InputActions.Right, 17, true)]
+    [InlineData(InputActions.Right, InputActions.Right, 19, false)]
+    [InlineData(InputActions.Left, InputActions.Left, 40, false)]
+    [InlineData(InputActions.Left, InputActions.Right, 5, false)]
     public void Double_tap_is_the_same_action_again_within_the_double_tap_speed(string first, string second, int framesBetween, bool expected)
     {
         using var f = new TouchControlsFixture();
@@ -116,7 +117,7 @@ public sealed class InputManagerTests
 
     private static void Send(TouchControlsFixture f, BUTTONSTATE state, Listener listener)
     {
-        void Raise() => f.Manager!.OnTouchScreenInputEvent(InputManager.DefendAction, state);
+        void Raise() => f.Manager!.OnTouchScreenInputEvent(InputActions.Defend, state);
         if (listener == Listener.Throws)
         {
             Assert.Throws<InvalidOperationException>(Raise);

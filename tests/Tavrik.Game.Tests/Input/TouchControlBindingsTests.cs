@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Input;
@@ -17,16 +18,16 @@ public sealed class TouchControlBindingsTests
     }
 
     [Theory]
-    [InlineData("Punch", Key.J, null)]
-    [InlineData("Kick", Key.K, null)]
-    [InlineData("Jump", Key.Space, null)]
-    [InlineData("Defend", Key.L, null)]
-    [InlineData("Run", Key.LeftShift, null)]
-    [InlineData("Punch", null, GamepadButton.X)]
-    [InlineData("Kick", null, GamepadButton.Y)]
-    [InlineData("Jump", null, GamepadButton.A)]
-    [InlineData("Defend", null, GamepadButton.B)]
-    [InlineData("Run", null, GamepadButton.RightBumper)]
+    [InlineData(InputActions.Punch, Key.J, null)]
+    [InlineData(InputActions.Kick, Key.K, null)]
+    [InlineData(InputActions.Jump, Key.Space, null)]
+    [InlineData(InputActions.Defend, Key.L, null)]
+    [InlineData(InputActions.Run, Key.LeftShift, null)]
+    [InlineData(InputActions.Punch, null, GamepadButton.X)]
+    [InlineData(InputActions.Kick, null, GamepadButton.Y)]
+    [InlineData(InputActions.Jump, null, GamepadButton.A)]
+    [InlineData(InputActions.Defend, null, GamepadButton.B)]
+    [InlineData(InputActions.Run, null, GamepadButton.RightBumper)]
     [InlineData("Mace", Key.U, null)]
     [InlineData("Mace", null, GamepadButton.LeftTrigger)]
     [InlineData("Powerup1", Key.Alpha1, null)]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Input;
@@ -39,11 +40,11 @@ public sealed class UIButtonEventsTests
         menu.SetActive(true);
         f.Frames();
 
-        f.Manager!.OnTouchScreenInputEvent("Up", BUTTONSTATE.PRESS);
+        f.Manager!.OnTouchScreenInputEvent(InputActions.Up, BUTTONSTATE.PRESS);
         f.Frames();
         Assert.Equal(top, f.UiEvents.Selected);
 
-        f.Manager.OnTouchScreenInputEvent("Down", BUTTONSTATE.PRESS);
+        f.Manager.OnTouchScreenInputEvent(InputActions.Down, BUTTONSTATE.PRESS);
         Assert.Equal(top, f.UiEvents.Selected);
         f.Frames();
         Assert.Equal(bottom, f.UiEvents.Selected);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Input;
@@ -27,7 +28,7 @@ public sealed class UIInputListTests
         Assert.Equal(1, list.Transform.ChildCount);
         for (var i = 0; i < 4; i++)
         {
-            f.Manager!.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+            f.Manager!.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
         }
 
         f.Frames();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 
 namespace Tavrik.Game.Tests.Items;
@@ -23,7 +24,7 @@ public sealed class DroppedItemTests
         }
 
         stage.Host.RunFrames(1);
-        unit.SendMessage("Death");
+        unit.SendMessage(Messages.Death);
         stage.Host.RunFrames(3);
         var item = stage.World.Find("Drop");
         Assert.Equal(withItem, item is not null);

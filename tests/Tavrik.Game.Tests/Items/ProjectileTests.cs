@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 
 namespace Tavrik.Game.Tests.Items;
@@ -28,7 +29,7 @@ public sealed class ProjectileTests
             flight.SetDamage(new DamageObject(10, null));
         }
 
-        projectile.SendMessage("SetDirection", DIRECTION.Right);
+        projectile.SendMessage(Messages.SetDirection, DIRECTION.Right);
         stage.Host.RunFrames(30);
         Assert.Equal((hpAfter, projectileGone), (target.GetComponent<HealthSystem>()!.CurrentHp, projectile.IsDestroyed));
         if (!projectileGone)

@@ -2,6 +2,7 @@ using Tavrik.Content.Input;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Tests.Fixtures;
@@ -20,31 +21,31 @@ public sealed class ControlsPageTests
         keys.Game.Click("ControlsBtn");
         keys.Game.RunSeconds(1f);
         var page = keys.Game.Find(ControlsPageBuilder.PageName);
-        Assert.Equal(ControlsPageBuilder.KeyCellName("Up"), keys.Selected?.Name);
+        Assert.Equal(ControlsPageBuilder.KeyCellName(InputActions.Up), keys.Selected?.Name);
 
         // The press that asks (Enter) is not taken as the answer; the arrow that answers does not move the selection.
         keys.Tap(Key.Enter);
         Assert.True(page.GetComponent<ControlsPage>()!.IsWaiting);
         keys.Tap(Key.Down);
-        Assert.Equal(ControlsPageBuilder.KeyCellName("Up"), keys.Selected?.Name);
-        Assert.Equal([Key.Down, Key.Up], PlayerControls.Current.Row("Up")!.Keys);
-        Assert.Equal([Key.S, Key.W], PlayerControls.Current.Row("Down")!.Keys);
+        Assert.Equal(ControlsPageBuilder.KeyCellName(InputActions.Up), keys.Selected?.Name);
+        Assert.Equal([Key.Down, Key.Up], PlayerControls.Current.Row(InputActions.Up)!.Keys);
+        Assert.Equal([Key.S, Key.W], PlayerControls.Current.Row(InputActions.Down)!.Keys);
 
         keys.Tap(Key.Enter);
         keys.Tap(Key.Escape);
         Assert.True(page.ActiveSelf);
         Assert.False(page.GetComponent<ControlsPage>()!.IsWaiting);
-        Assert.Equal([Key.Down, Key.Up], PlayerControls.Current.Row("Up")!.Keys);
+        Assert.Equal([Key.Down, Key.Up], PlayerControls.Current.Row(InputActions.Up)!.Keys);
 
         // A pad cell waits for a pad button; pad B, the menus' back, is bound rather than closing the page.
-        keys.Game.Click(ControlsPageBuilder.PadCellName("Punch"));
+        keys.Game.Click(ControlsPageBuilder.PadCellName(InputActions.Punch));
         keys.TapPad(GamepadButton.B);
         Assert.True(page.ActiveSelf);
-        Assert.Equal([GamepadButton.B], PlayerControls.Current.Row("Punch")!.Pads);
-        Assert.Equal([GamepadButton.X], PlayerControls.Current.Row(InputManager.DefendAction)!.Pads);
+        Assert.Equal([GamepadButton.B], PlayerControls.Current.Row(InputActions.Punch)!.Pads);
+        Assert.Equal([GamepadButton.X], PlayerControls.Current.Row(InputActions.Defend)!.Pads);
 
         keys.Game.Click(ControlsPageBuilder.ResetButtonName);
-        Assert.Equal([Key.W, Key.Up], PlayerControls.Current.Row("Up")!.Keys);
+        Assert.Equal([Key.W, Key.Up], PlayerControls.Current.Row(InputActions.Up)!.Keys);
         keys.Tap(Key.Escape);
         Assert.False(page.ActiveSelf);
         Assert.NotNull(keys.World.Find("SettingsPage"));
@@ -56,9 +57,9 @@ public sealed class ControlsPageTests
         var keys = new MenuKeys();
         keys.Open("SettingsPage");
         keys.Game.Click("ControlsBtn");
-        keys.Game.Click(ControlsPageBuilder.KeyCellName("Punch"));
+        keys.Game.Click(ControlsPageBuilder.KeyCellName(InputActions.Punch));
         keys.Tap(Key.F);
-        Assert.Equal(Key.F, PlayerControls.Current.FirstKey("Punch"));
+        Assert.Equal(Key.F, PlayerControls.Current.FirstKey(InputActions.Punch));
         keys.Tap(Key.Escape);
 
         keys.StartLevel();

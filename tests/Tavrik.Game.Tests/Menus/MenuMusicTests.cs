@@ -2,6 +2,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
@@ -94,7 +95,7 @@ public sealed class MenuMusicTests
         var screen = game.World.FindObjectOfType<GameOverScrn>(includeInactive: true)!;
         game.Host.StepUntil(() => screen.GameObject.ActiveSelf, 10 * 60, "the game-over screen");
         Assert.False(MenuMusic.IsPlaying);
-        game.World.FindObjectOfType<InputManager>()!.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+        game.World.FindObjectOfType<InputManager>()!.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
         game.Host.StepUntil(() => PlayerCombat.instance.IsAlive() && PlayerCombat.instance != fallen && game.World.Find("PauseBtn") is not null, 10 * 60, "the restarted level");
     }
 

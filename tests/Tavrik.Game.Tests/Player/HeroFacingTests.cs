@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Player;
@@ -38,7 +39,7 @@ public sealed class HeroFacingTests
         Assert.Equal((DIRECTION.Right, DIRECTION.Right, DIRECTION.Right), Facings(h));
         if (defend)
         {
-            h.Press(InputManager.DefendAction);
+            h.Press(InputActions.Defend);
             h.Step();
             var attacker = h.World.CreateObject("Attacker");
             attacker.Transform.Position = new Vector3(-1f, 0f, 0f);
@@ -48,8 +49,8 @@ public sealed class HeroFacingTests
         }
 
         var enemy = h.Enemy(-0.8f);
-        h.Press("Punch");
-        h.Model.SendMessage("Check4Hit");
+        h.Press(InputActions.Punch);
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         Assert.Single(enemy.Hits);
     }
 
@@ -93,7 +94,7 @@ public sealed class HeroFacingTests
         h.World.Input.SetKey(Key.J, true);
         h.Step();
         Assert.Equal(UNITSTATE.PUNCH, h.Current);
-        h.Model.SendMessage("Check4Hit");
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         Assert.Equal((1, 0), (left.Hits.Count, right.Hits.Count));
     }
 
@@ -150,7 +151,7 @@ public sealed class HeroFacingTests
         var controls = h.AddTouchControls();
         Hold(h, controls, device, DIRECTION.Right);
         h.Step(5);
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         h.Step(2);
         Hold(h, controls, device, DIRECTION.Left);
         h.Step(3);

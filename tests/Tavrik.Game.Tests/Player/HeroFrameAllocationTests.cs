@@ -1,3 +1,5 @@
+using Tavrik.Game.Contracts;
+
 namespace Tavrik.Game.Tests.Player;
 
 [Collection(StaticStateCollection.Name)]
@@ -13,7 +15,7 @@ public sealed class HeroFrameAllocationTests
         h.Stick(1f);
         if (blocking)
         {
-            h.Press("Defend");
+            h.Press(InputActions.Defend);
         }
 
         h.Step(10);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Items;
 using Tavrik.Game.Player;
 using Tavrik.Game.Tests.Items;
@@ -11,27 +12,27 @@ namespace Tavrik.Game.Tests.Player;
 public sealed class PlayerCombatAttackTests
 {
     [Theory]
-    [InlineData("Punch", false, UNITSTATE.ATTACK, "RunPunch", "Punch")]
-    [InlineData("Kick", false, UNITSTATE.ATTACK, "RunKick", "Kick")]
-    [InlineData("Punch", true, UNITSTATE.JUMPKICK, "JumpKick", "Kick")]
-    [InlineData("Kick", true, UNITSTATE.JUMPKICK, "JumpKick", "Kick")]
+    [InlineData(InputActions.Punch, false, UNITSTATE.ATTACK, "RunPunch", InputActions.Punch)]
+    [InlineData(InputActions.Kick, false, UNITSTATE.ATTACK, "RunKick", InputActions.Kick)]
+    [InlineData(InputActions.Punch, true, UNITSTATE.JUMPKICK, "JumpKick", InputActions.Kick)]
+    [InlineData(InputActions.Kick, true, UNITSTATE.JUMPKICK, "JumpKick", InputActions.Kick)]
     public void Running_gives_the_running_attack_and_the_air_the_jump_kick(string action, bool inTheAir, UNITSTATE state, string trigger, string recorded)
     {
         using var h = new HeroFixture();
         if (inTheAir)
         {
-            h.Press("Jump");
+            h.Press(InputActions.Jump);
         }
         else
         {
-            h.Press("Run");
+            h.Press(InputActions.Run);
             h.Stick(1f);
         }
 
         h.Step(5);
         h.Press(action);
         Assert.Equal((state, trigger, recorded), (h.Current, h.Combat.lastAttack?.animTrigger, h.Combat.lastAttackInput));
-        Assert.False(h.Animator.GetBool("Run"));
+        Assert.False(h.Animator.GetBool(AnimatorParameters.Run));
     }
 
     [Fact]
@@ -40,22 +41,21 @@ public sealed class PlayerCombatAttackTests
         using var h = new HeroFixture(f => f.Combat.JumpKickData!.CollSize = 3f);
         h.Face(DIRECTION.Right);
         var enemy = h.Enemy(-0.8f);
-        h.Press("Jump");
+        h.Press(InputActions.Jump);
         h.Step(3);
-        h.Press("Kick");
-        Assert.True(h.Animator.GetBool("JumpKickActive"));
+        h.Press(InputActions.Kick);
+        Assert.Equal(UNITSTATE.JUMPKICK, h.Current);
         h.StepUntil(() => h.Current == UNITSTATE.LAND, "landing");
         Assert.Single(enemy.Hits);
-        Assert.False(h.Animator.GetBool("JumpKickActive"));
     }
 
     [Theory]
-    [InlineData("Punch", -1.0f, null, UNITSTATE.GROUNDPUNCH)]
-    [InlineData("Kick", -1.0f, null, UNITSTATE.GROUNDKICK)]
-    [InlineData("Punch", 1.0f, null, UNITSTATE.PUNCH)]
-    [InlineData("Punch", -1.6f, null, UNITSTATE.PUNCH)]
-    [InlineData("Punch", -1.2f, -0.8f, UNITSTATE.PUNCH)]
-    [InlineData("Punch", -0.8f, -1.2f, UNITSTATE.GROUNDPUNCH)]
+    [InlineData(InputActions.Punch, -1.0f, null, UNITSTATE.GROUNDPUNCH)]
+    [InlineData(InputActions.Kick, -1.0f, null, UNITSTATE.GROUNDKICK)]
+    [InlineData(InputActions.Punch, 1.0f, null, UNITSTATE.PUNCH)]
+    [InlineData(InputActions.Punch, -1.6f, null, UNITSTATE.PUNCH)]
+    [InlineData(InputActions.Punch, -1.2f, -0.8f, UNITSTATE.PUNCH)]
+    [InlineData(InputActions.Punch, -0.8f, -1.2f, UNITSTATE.GROUNDPUNCH)]
     public void A_ground_attack_needs_the_nearest_faced_enemy_in_reach_to_lie_on_the_ground(
         string action, float fallenX, float? standingX, UNITSTATE expected)
     {
@@ -81,8 +81,8 @@ public sealed class PlayerCombatAttackTests
         using var h = new HeroFixture();
         h.Face(facing);
         var enemy = h.Enemy(enemyX);
-        h.Press("Punch");
-        h.Model.SendMessage("Check4Hit");
+        h.Press(InputActions.Punch);
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         Assert.Equal(struck, enemy.Hits.Count == 1);
         Assert.Equal(struck, h.Combat.targetHit);
         if (struck)
@@ -104,10 +104,10 @@ public sealed class PlayerCombatAttackTests
         h.Combat.equipWeapon(Club(DEGENERATETYPE.DEGENERATEONUSE, 5));
         if (running)
         {
-            h.Press("Run");
+            h.Press(InputActions.Run);
         }
 
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         Assert.Equal((state, trigger), (h.Current, h.Combat.lastAttack?.animTrigger));
     }
 
@@ -125,7 +125,7 @@ public sealed class PlayerCombatAttackTests
         Assert.Same(h.WeaponBone, hand.Transform.Parent);
         Assert.Equal(PlayerCombat.WeaponInHandPosition, hand.Transform.LocalPosition);
 
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         Assert.Equal(UNITSTATE.USEWEAPON, h.Current);
         h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the swing");
         h.Step();
@@ -141,17 +141,17 @@ public sealed class PlayerCombatAttackTests
         using var h = new HeroFixture();
         var pickup = h.World.CreateObject("Club pickup").AddComponent<WeaponPickupDummy>();
         pickup.Weapon = Club(DEGENERATETYPE.DEGENERATEONUSE, 1);
-        h.Hero.SendMessage("ItemInRange", pickup.GameObject);
+        h.Hero.SendMessage(Messages.ItemInRange, pickup.GameObject);
 
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         Assert.Equal(UNITSTATE.PICKUPITEM, h.Current);
         h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the pickup");
         Assert.Same(pickup.Weapon, h.Combat.currentWeapon);
         Assert.True(pickup.IsDestroyed);
 
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         h.StepUntil(() => h.Combat.currentWeapon is null && h.Current == UNITSTATE.IDLE, "the club breaking");
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         Assert.Equal(UNITSTATE.PUNCH, h.Current);
     }
 

@@ -1,4 +1,5 @@
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Tests.Player;
 
@@ -11,7 +12,7 @@ public sealed class PlayerCombatChainTests
         using var h = new HeroFixture(f => f.Combat.comboContinueOnHit = false);
         foreach (var expected in new[] { 0, 1, 2, 0 })
         {
-            h.Press("Punch");
+            h.Press(InputActions.Punch);
             Assert.Same(h.Combat.PunchCombo[expected], h.Combat.lastAttack);
             Assert.Equal(UNITSTATE.PUNCH, h.Current);
             h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the punch");
@@ -24,10 +25,10 @@ public sealed class PlayerCombatChainTests
     public void A_press_after_duration_and_combo_reset_time_starts_the_chain_at_its_first_entry(int framesAfterReady, int expected)
     {
         using var h = new HeroFixture(f => f.Combat.comboContinueOnHit = false);
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the punch");
         h.Step(framesAfterReady);
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         Assert.Same(h.Combat.PunchCombo[expected], h.Combat.lastAttack);
     }
 
@@ -35,14 +36,14 @@ public sealed class PlayerCombatChainTests
     public void A_press_queued_during_an_attack_runs_when_its_ready_arrives_and_a_second_queued_press_is_ignored()
     {
         using var h = new HeroFixture(f => f.Combat.comboContinueOnHit = false);
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
         h.Step(3);
-        h.Press("Punch");
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
+        h.Press(InputActions.Punch);
         Assert.Same(h.Combat.PunchCombo[0], h.Combat.lastAttack);
 
         // The animation ends the first punch early; the queued one starts at once.
-        h.Model.SendMessage("Ready");
+        h.Model.SendMessage(ClipEvents.Ready);
         Assert.Same(h.Combat.PunchCombo[1], h.Combat.lastAttack);
         var started = h.World.Time.Time;
         h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the second punch");
@@ -68,7 +69,7 @@ public sealed class PlayerCombatChainTests
             h.StepUntil(() => h.Current == UNITSTATE.IDLE, "end of the punch");
         }
 
-        h.Press("Kick");
+        h.Press(InputActions.Kick);
         Assert.Equal(UNITSTATE.KICK, h.Current);
         Assert.Same(h.Combat.KickCombo[expectedKick], h.Combat.lastAttack);
     }
@@ -81,9 +82,9 @@ public sealed class PlayerCombatChainTests
         using var h = new HeroFixture();
         h.Face(DIRECTION.Right);
         var enemy = h.Enemy(enemyInReach ? -0.8f : -5f);
-        h.Press("Punch");
-        h.Press("Punch");
-        h.Model.SendMessage("Check4Hit");
+        h.Press(InputActions.Punch);
+        h.Press(InputActions.Punch);
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         Assert.Equal(enemyInReach, h.Combat.targetHit);
         Assert.Equal(enemyInReach ? 1 : 0, enemy.Hits.Count);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 
 namespace Tavrik.Game.Tests.Player;
@@ -18,7 +19,7 @@ public sealed class PlayerCombatDefenceTests
     {
         using var h = new HeroFixture(f => f.Combat.blockAttacksFromBehind = blockFromBehind);
         h.Face(DIRECTION.Right);
-        h.Press("Defend");
+        h.Press(InputActions.Defend);
         h.Step();
         Assert.Equal(UNITSTATE.DEFEND, h.Current);
 
@@ -39,7 +40,7 @@ public sealed class PlayerCombatDefenceTests
         var attacker = Attacker(h, -1f);
         if (firstBlocked)
         {
-            h.Press("Defend");
+            h.Press(InputActions.Defend);
             h.Step();
         }
 
@@ -85,16 +86,16 @@ public sealed class PlayerCombatDefenceTests
         using var h = new HeroFixture(f => f.Combat.comboContinueOnHit = false);
         h.Enemy(-3f);
         h.Health.CurrentHp = 10f;
-        h.Press("Punch");
-        h.Press("Punch");
+        h.Press(InputActions.Punch);
+        h.Press(InputActions.Punch);
 
         h.Combat.Hit(Blow(Attacker(h, -1f)));
-        Assert.True(h.Combat.isDead && h.Movement.isDead && h.Animator.GetBool("Death"));
+        Assert.True(h.Combat.isDead && h.Movement.isDead && h.Animator.GetBool(AnimatorParameters.Death));
         Assert.Equal(UNITSTATE.PUNCH, h.Current);
         Assert.Empty(EnemyManager.enemyList);
 
-        h.Model.SendMessage("Ready");
-        h.Press("Punch");
+        h.Model.SendMessage(ClipEvents.Ready);
+        h.Press(InputActions.Punch);
         h.Step(30);
         Assert.Same(h.Combat.PunchCombo[0], h.Combat.lastAttack);
         Assert.Equal(UNITSTATE.PUNCH, h.Current);

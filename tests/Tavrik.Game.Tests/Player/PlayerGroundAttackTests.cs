@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Enemies;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 using Tavrik.Game.Player;
@@ -13,8 +14,8 @@ namespace Tavrik.Game.Tests.Player;
 public sealed class PlayerGroundAttackTests
 {
     [Theory]
-    [InlineData("Punch", UNITSTATE.GROUNDPUNCH)]
-    [InlineData("Kick", UNITSTATE.GROUNDKICK)]
+    [InlineData(InputActions.Punch, UNITSTATE.GROUNDPUNCH)]
+    [InlineData(InputActions.Kick, UNITSTATE.GROUNDKICK)]
     public void A_knocked_down_enemy_takes_the_ground_attack_of_a_hero_who_walked_up_to_it(string action, UNITSTATE groundAttack)
     {
         using var h = new HeroFixture(f =>
@@ -29,8 +30,8 @@ public sealed class PlayerGroundAttackTests
             e.KnockdownTimeout = 5f;
         });
         h.Face(DIRECTION.Right);
-        h.Press("Punch");
-        h.Model.SendMessage("Check4Hit");
+        h.Press(InputActions.Punch);
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         h.StepUntil(() => enemy.enemyState == UNITSTATE.KNOCKDOWNGROUNDED, "the knockdown", 150);
 
         h.Stick(1f);
@@ -40,7 +41,7 @@ public sealed class PlayerGroundAttackTests
         var hp = enemy.Health().CurrentHp;
         h.Press(action);
         Assert.Equal(groundAttack, h.Current);
-        h.Model.SendMessage("Check4Hit");
+        h.Model.SendMessage(ClipEvents.Check4Hit);
         Assert.Equal(UNITSTATE.GROUNDHIT, enemy.enemyState);
         Assert.True(enemy.Health().CurrentHp < hp);
     }
@@ -62,7 +63,7 @@ public sealed class PlayerGroundAttackTests
 
         stage.Host.StepUntil(() =>
         {
-            input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+            input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
             return demon.enemyState == UNITSTATE.KNOCKDOWN;
         }, 300, "the punch chain's knockdown");
         stage.Host.StepUntil(() => demon.enemyState == UNITSTATE.KNOCKDOWNGROUNDED, 200, "the demon to land");
@@ -75,7 +76,7 @@ public sealed class PlayerGroundAttackTests
         input.OnTouchScreenJoystickEvent(Vector2.Zero);
         stage.Host.RunFrames(2);
         var hp = demon.Health().CurrentHp;
-        input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+        input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
         Assert.Equal(UNITSTATE.GROUNDPUNCH, combat.playerState!.currentState);
         stage.Host.StepUntil(() => demon.enemyState == UNITSTATE.GROUNDHIT, 60, "the ground punch to land");
         Assert.True(demon.Health().CurrentHp < hp);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Tests.Player;
@@ -14,12 +15,12 @@ public sealed class PlayerMovementTests
     public void A_jump_drops_the_run_speed_and_air_control_stays_within_its_cap()
     {
         using var h = new HeroFixture();
-        h.Press("Run");
+        h.Press(InputActions.Run);
         h.Stick(1f);
         h.Step(10);
         Assert.Equal(-h.Movement.runSpeed, h.Body.Velocity.X, 3);
 
-        h.Press("Jump");
+        h.Press(InputActions.Jump);
         h.Step();
         Assert.Equal((UNITSTATE.JUMPING, 0f), (h.Current, h.Body.Velocity.X));
 
@@ -55,10 +56,10 @@ public sealed class PlayerMovementTests
     {
         using var h = new HeroFixture();
         h.Box("Wall", new Vector3(-1f, 1.5f, 0f), new Vector3(0.2f, 3f, 10f));
-        h.Press("Run");
+        h.Press(InputActions.Run);
         h.Stick(1f);
         h.Step(60);
-        Assert.Equal((UNITSTATE.IDLE, 0f, 0f), (h.Current, h.Body.Velocity.X, h.Animator.GetFloat("MovementSpeed")));
+        Assert.Equal((UNITSTATE.IDLE, 0f, 0f), (h.Current, h.Body.Velocity.X, h.Animator.GetFloat(AnimatorParameters.MovementSpeed)));
         Assert.InRange(h.Hero.Transform.Position.X, -0.6f, -0.3f);
     }
 
@@ -83,10 +84,10 @@ public sealed class PlayerMovementTests
     public void Two_jump_presses_before_the_step_make_one_jump_and_a_press_in_the_air_is_ignored()
     {
         using var h = new HeroFixture();
-        h.Press("Jump");
-        h.Press("Jump");
+        h.Press(InputActions.Jump);
+        h.Press(InputActions.Jump);
         h.Step(5);
-        h.Press("Jump");
+        h.Press(InputActions.Jump);
         Assert.False(h.Movement.JumpNextPhysicsStep);
         h.StepUntil(() => h.Current == UNITSTATE.LAND, "landing");
         Assert.Equal(1, h.Sounds.Played("HeroJump"));
@@ -98,7 +99,7 @@ public sealed class PlayerMovementTests
     public void Run_starts_on_any_button_state_and_lasts_only_until_the_next_step_with_the_stick_centred(BUTTONSTATE buttonState)
     {
         using var h = new HeroFixture();
-        h.Input.OnTouchScreenInputEvent("Run", buttonState);
+        h.Input.OnTouchScreenInputEvent(InputActions.Run, buttonState);
         Assert.Equal(UNITSTATE.RUN, h.Current);
         h.Step();
         Assert.Equal(UNITSTATE.IDLE, h.Current);
@@ -108,9 +109,9 @@ public sealed class PlayerMovementTests
     public void Run_in_the_air_is_kept_until_the_landing_turns_it_into_land_then_idle()
     {
         using var h = new HeroFixture();
-        h.Press("Jump");
+        h.Press(InputActions.Jump);
         h.Step(3);
-        h.Press("Run");
+        h.Press(InputActions.Run);
         Assert.Equal(UNITSTATE.RUN, h.Current);
         h.StepUntil(() => h.Current != UNITSTATE.RUN, "landing");
         Assert.Equal(UNITSTATE.LAND, h.Current);

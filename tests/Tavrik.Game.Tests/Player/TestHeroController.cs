@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Game.Tests.Player;
 
@@ -11,16 +12,28 @@ internal static class TestHeroController
         "Swing", "Gadha", "Powerup",
     ];
 
+    private static readonly string[] Bools =
+    [
+        AnimatorParameters.IsGrounded, AnimatorParameters.Run, AnimatorParameters.Defend, AnimatorParameters.Death,
+        AnimatorParameters.Falling, AnimatorParameters.JumpInProgress,
+    ];
+
+    private static readonly string[] Triggers =
+    [
+        AnimatorParameters.JumpUp, AnimatorParameters.Pickup, AnimatorParameters.Hit1, AnimatorParameters.Hit2,
+        AnimatorParameters.GadhaAttack, AnimatorParameters.Attack1,
+    ];
+
     public static AnimatorController Build()
     {
         var controller = new AnimatorController("test hero");
-        foreach (var name in new[] { "isGrounded", "Run", "Defend", "Death", "Falling", "JumpInProgress", "JumpKickActive" })
+        foreach (var name in Bools)
         {
             controller.AddBool(name);
         }
 
-        controller.AddFloat("MovementSpeed");
-        foreach (var name in new[] { "JumpUp", "Pickup", "Hit1", "Hit2", "GadhaAttack", "Attack_1" })
+        controller.AddFloat(AnimatorParameters.MovementSpeed);
+        foreach (var name in Triggers)
         {
             controller.AddTrigger(name);
         }

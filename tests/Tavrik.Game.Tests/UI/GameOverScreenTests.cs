@@ -2,6 +2,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
 using Tavrik.Game.Tests.Fixtures;
@@ -49,11 +50,11 @@ public sealed class GameOverScreenTests
         Assert.Equal(line, Screen.subtext!.Text);
 
         var input = _game.World.FindObjectOfType<InputManager>()!;
-        input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.RELEASE);
-        input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.HOLD);
+        input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.RELEASE);
+        input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.HOLD);
         _game.RunSeconds(1.2f);
         Assert.Empty(_loads);
-        input.OnTouchScreenInputEvent("Punch", BUTTONSTATE.PRESS);
+        input.OnTouchScreenInputEvent(InputActions.Punch, BUTTONSTATE.PRESS);
         _game.RunSeconds(1.2f);
 
         Assert.Equal([theme == 1 ? currentScene : _game.World.Scenes.Find(theme + 1)!.Name], _loads);

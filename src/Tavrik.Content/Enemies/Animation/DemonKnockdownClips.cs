@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Enemies.Animation;
 
@@ -40,21 +41,21 @@ public static class DemonKnockdownClips
         .LegL(new Vector3(-84f, 0f, 0f), new Vector3(112f, 0f, 0f))
         .LegR(new Vector3(-62f, 0f, 0f), new Vector3(100f, 0f, 0f));
 
-    public static AnimationClip Up() => new AnimationClip(DemonParameters.KnockDownUp, 0.3f)
+    public static AnimationClip Up() => new AnimationClip(AnimatorParameters.KnockDownUp, 0.3f)
         .Keys((0f, DemonPoses.Crouch), (0.3f, Launched)).Tail(0.3f, 0f, 40f);
 
-    public static AnimationClip Down() => new AnimationClip(DemonParameters.KnockDownDown, 0.3f)
+    public static AnimationClip Down() => new AnimationClip(AnimatorParameters.KnockDownDown, 0.3f)
         .Keys((0f, Launched), (0.3f, Falling)).Tail(0f, 0f, 40f).Tail(0.3f, 0f, 50f);
 
     /// <summary>Hits the ground, bounces once and lies there until told to get up.</summary>
-    public static AnimationClip End() => new AnimationClip(DemonParameters.KnockDownEnd, 0.34f)
+    public static AnimationClip End() => new AnimationClip(AnimatorParameters.KnockDownEnd, 0.34f)
         .Keys((0f, Falling), (0.12f, DemonPoses.Lying), (0.2f, Bounce), (0.34f, DemonPoses.Lying));
 
     /// <summary>A blow on the ground curls it up for a moment; it stays down.</summary>
-    public static AnimationClip GroundHit() => new AnimationClip(DemonParameters.GroundHit, 0.42f)
+    public static AnimationClip GroundHit() => new AnimationClip(AnimatorParameters.GroundHit, 0.42f)
         .Keys((0f, DemonPoses.Lying), (0.07f, Curled), (0.22f, Bounce), (0.42f, DemonPoses.Lying));
 
-    public static AnimationClip StandUp() => new AnimationClip(DemonParameters.StandUp, StandUpLength)
+    public static AnimationClip StandUp() => new AnimationClip(AnimatorParameters.StandUp, StandUpLength)
         .Keys(
             (0f, DemonPoses.Lying),
             (0.32f, SittingUp),

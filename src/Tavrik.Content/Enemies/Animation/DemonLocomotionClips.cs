@@ -1,5 +1,6 @@
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Enemies.Animation;
 
@@ -13,13 +14,13 @@ public static class DemonLocomotionClips
     // A negative stride walks the same cycle backwards.
     private static readonly GaitStyle Retreat = Prowl with { Period = 0.84f, Stride = -0.48f, ArmSwing = 12f, Lean = 18f };
 
-    public static AnimationClip Idle() => new AnimationClip(DemonParameters.Idle, 1.2f, loop: true)
+    public static AnimationClip Idle() => new AnimationClip(AnimatorParameters.Idle, 1.2f, loop: true)
         .Keys((0f, DemonPoses.Crouch), (0.6f, DemonPoses.CrouchLow), (1.2f, DemonPoses.Crouch))
         .Tail(0f, -14f).Tail(0.6f, 14f, 6f).Tail(1.2f, -14f);
 
-    public static AnimationClip Walk() => Swaying(GaitClip.Build(DemonParameters.Walk, Prowl), Prowl.Period, 16f);
+    public static AnimationClip Walk() => Swaying(GaitClip.Build(DemonStates.Walk, Prowl), Prowl.Period, 16f);
 
-    public static AnimationClip WalkBack() => Swaying(GaitClip.Build(DemonParameters.WalkBack, Retreat), Retreat.Period, 8f);
+    public static AnimationClip WalkBack() => Swaying(GaitClip.Build(DemonStates.WalkBack, Retreat), Retreat.Period, 8f);
 
     // The tail swings once each way per two steps, against the hips.
     private static AnimationClip Swaying(AnimationClip clip, float period, float sway) =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Enemies.Animation;
 
@@ -12,14 +13,14 @@ public static class DemonReactionClips
     public const float DefendLength = 0.55f;
 
     /// <summary>A blow to the head: thrown back, arms flung wide.</summary>
-    public static AnimationClip HeadHit() => Recoil(DemonParameters.Hit1, HeroPose.Rest
+    public static AnimationClip HeadHit() => Recoil(AnimatorParameters.Hit1, HeroPose.Rest
         .Body(new Vector3(0f, -0.1f, -0.1f), new Vector3(-4f, 0f, 0f), new Vector3(-12f, 8f, 0f), new Vector3(-36f, 0f, 10f))
         .ArmL(new Vector3(-20f, 0f, -48f), new Vector3(-30f, 0f, 0f))
         .ArmR(new Vector3(-10f, 0f, 46f), new Vector3(-34f, 0f, 0f))
         .Stance(0.12f, -0.32f));
 
     /// <summary>A blow to the gut: doubled over, claws clutching.</summary>
-    public static AnimationClip BodyHit() => Recoil(DemonParameters.Hit2, HeroPose.Rest
+    public static AnimationClip BodyHit() => Recoil(AnimatorParameters.Hit2, HeroPose.Rest
         .Body(new Vector3(0f, -0.22f, -0.06f), new Vector3(14f, 0f, 0f), new Vector3(42f, -6f, 0f), new Vector3(6f, 0f, 0f))
         .ArmL(new Vector3(-38f, 0f, -6f), new Vector3(-100f, 0f, 0f))
         .ArmR(new Vector3(-34f, 0f, 6f), new Vector3(-96f, 0f, 0f))
@@ -33,9 +34,9 @@ public static class DemonReactionClips
             .ArmL(new Vector3(-78f, 0f, -4f), new Vector3(-112f, 0f, 0f), new Vector3(-10f, 0f, 0f))
             .ArmR(new Vector3(-72f, 0f, 6f), new Vector3(-118f, 0f, 0f), new Vector3(-10f, 0f, 0f))
             .Stance(0.24f, -0.26f);
-        return new AnimationClip(DemonParameters.Defend, DefendLength)
+        return new AnimationClip(AnimatorParameters.Defend, DefendLength)
             .Keys((0f, DemonPoses.Crouch), (0.08f, guard), (0.4f, guard), (DefendLength, DemonPoses.Crouch))
-            .Event(DefendLength, HeroEvents.Ready);
+            .Event(DefendLength, ClipEvents.Ready);
     }
 
     public static AnimationClip Death() => ReactionClips.Death();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Enemies.Animation;
 
@@ -23,10 +24,10 @@ public static class ThrowClip
             .Body(new Vector3(0f, -0.16f, 0.1f), new Vector3(12f, 0f, 0f), new Vector3(32f, -30f, 0f), new Vector3(-24f, 26f, 0f))
             .ArmR(new Vector3(-96f, -20f, 4f), new Vector3(-6f, 0f, 0f))
             .Stance(0.3f, -0.22f);
-        return new AnimationClip(DemonParameters.Throw, Length)
+        return new AnimationClip(AnimatorParameters.Attack1, Length)
             .Keys((0f, DemonPoses.Crouch), (0.3f, windUp), (Release, release), (Length, DemonPoses.Crouch))
-            .Event(0.22f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
-            .Event(Release, HeroEvents.ReleasePowerup)
-            .Event(Length, HeroEvents.Ready);
+            .Event(0.22f, ClipEvents.PlaySfx, SoundNames.WhooshHeavy)
+            .Event(Release, ClipEvents.ReleasePowerup)
+            .Event(Length, ClipEvents.Ready);
     }
 }

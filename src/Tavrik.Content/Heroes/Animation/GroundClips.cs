@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Heroes.Animation;
 
@@ -24,7 +25,7 @@ public static class GroundClips
         var rise = HeroPoses.Guard
             .Body(new Vector3(0f, -0.24f, 0.02f), Vector3.Zero, new Vector3(20f, 0f, 0f), new Vector3(4f, 0f, 0f))
             .Plant(HeroPose.Ground(0.28f), HeroPose.Ground(-0.3f), 0f, 30f);
-        return StrikeClip.Build(HeroParameters.GroundPunch, 0.26f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.GroundPunch, 0.26f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.12f, raise), (0.26f, pound), (0.36f, hold), (0.46f, rise), (0.55f, HeroPoses.Guard));
     }
 
@@ -45,7 +46,7 @@ public static class GroundClips
         var settle = HeroPoses.Guard
             .Body(new Vector3(0f, -0.08f, 0.02f), Vector3.Zero, new Vector3(14f, 10f, 0f), new Vector3(8f, -8f, 0f))
             .Stance(0.05f, 0.2f);
-        return StrikeClip.Build(HeroParameters.GroundKick, 0.24f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.GroundKick, 0.24f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.13f, raise), (0.24f, stamp), (0.34f, stamp), (0.42f, settle), (0.5f, HeroPoses.Guard));
     }
 
@@ -64,7 +65,7 @@ public static class GroundClips
             .Stance(0.3f, -0.22f);
         var follow = (strike with { Spine = new Vector3(32f, -22f, 0f) })
             .ArmR(new Vector3(-36f, 16f, 0f), new Vector3(-6f, 0f, 0f), new Vector3(24f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.WeaponAttack, 0.22f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.WeaponAttack, 0.22f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.12f, windUp), (0.22f, strike), (0.3f, follow), (0.5f, HeroPoses.Guard));
     }
 
@@ -85,11 +86,11 @@ public static class GroundClips
             .ArmL(new Vector3(10f, 0f, -20f), new Vector3(-60f, 0f, 0f))
             .Stance(0.3f, -0.22f);
         const float ReleaseTime = 0.2f;
-        return new AnimationClip(HeroParameters.WeaponThrow, 0.45f)
+        return new AnimationClip(HeroAttackTriggers.WeaponThrow, 0.45f)
             .Keys([(0f, HeroPoses.Guard), (0.12f, windUp), (ReleaseTime, release), (0.45f, HeroPoses.Guard)])
-            .Event(0.1f, HeroEvents.PlaySfx, SoundNames.Whoosh)
-            .Event(ReleaseTime, HeroEvents.SpawnProjectile, ThrownProjectileName)
-            .Event(0.45f, HeroEvents.Ready);
+            .Event(0.1f, ClipEvents.PlaySfx, SoundNames.Whoosh)
+            .Event(ReleaseTime, ClipEvents.SpawnProjectile, ThrownProjectileName)
+            .Event(0.45f, ClipEvents.Ready);
     }
 
     /// <summary>The projectile template the throw creates at the weapon bone.</summary>

@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Heroes.Animation;
 
@@ -13,20 +14,20 @@ public static class HeroAnimatorBuilder
     /// <summary>Each attack trigger and its clip; every one of these clips raises a hit frame and then "Ready".</summary>
     public static IReadOnlyList<(string Trigger, Func<AnimationClip> Clip)> Attacks { get; } =
     [
-        (HeroParameters.Punch1, PunchClips.Jab),
-        (HeroParameters.Punch2, PunchClips.Cross),
-        (HeroParameters.Punch3, PunchClips.Uppercut),
-        (HeroParameters.Kick1, KickClips.FrontKick),
-        (HeroParameters.Kick2, KickClips.HighKick),
-        (HeroParameters.Kick3, KickClips.SpinningBackKick),
-        (HeroParameters.RunningPunch, PunchClips.RunningPunch),
-        (HeroParameters.RunningKick, KickClips.RunningKick),
-        (HeroParameters.GroundPunch, GroundClips.GroundPunch),
-        (HeroParameters.GroundKick, GroundClips.GroundKick),
-        (HeroParameters.WeaponAttack, GroundClips.WeaponSwing),
-        (HeroParameters.WeaponThrow, GroundClips.WeaponThrow),
-        (HeroParameters.GadhaAttack, PowerMoveClips.GadhaAttack),
-        (HeroParameters.Attack1, PowerMoveClips.PowerUp),
+        (HeroAttackTriggers.Punch1, PunchClips.Jab),
+        (HeroAttackTriggers.Punch2, PunchClips.Cross),
+        (HeroAttackTriggers.Punch3, PunchClips.Uppercut),
+        (HeroAttackTriggers.Kick1, KickClips.FrontKick),
+        (HeroAttackTriggers.Kick2, KickClips.HighKick),
+        (HeroAttackTriggers.Kick3, KickClips.SpinningBackKick),
+        (HeroAttackTriggers.RunningPunch, PunchClips.RunningPunch),
+        (HeroAttackTriggers.RunningKick, KickClips.RunningKick),
+        (HeroAttackTriggers.GroundPunch, GroundClips.GroundPunch),
+        (HeroAttackTriggers.GroundKick, GroundClips.GroundKick),
+        (HeroAttackTriggers.WeaponAttack, GroundClips.WeaponSwing),
+        (HeroAttackTriggers.WeaponThrow, GroundClips.WeaponThrow),
+        (AnimatorParameters.GadhaAttack, PowerMoveClips.GadhaAttack),
+        (AnimatorParameters.Attack1, PowerMoveClips.PowerUp),
     ];
 
     public static AnimatorController Build()
@@ -41,44 +42,44 @@ public static class HeroAnimatorBuilder
         var jumpUp = controller.AddState(HeroStates.JumpUp, LocomotionClips.JumpUp());
         var fall = controller.AddState(HeroStates.Fall, LocomotionClips.Fall());
         var land = controller.AddState(HeroStates.Land, LocomotionClips.Land());
-        var jumpKick = controller.AddState(HeroParameters.JumpKick, KickClips.JumpKick());
+        var jumpKick = controller.AddState(HeroAttackTriggers.JumpKick, KickClips.JumpKick());
         var death = controller.AddState(HeroStates.Death, ReactionClips.Death());
 
         // Death outranks everything and nothing leaves it.
-        controller.AddAnyStateTransition(death, SoftFade).When(HeroParameters.Death);
-        var oneShots = new TriggeredStates(controller, HeroParameters.Death, idle, SoftFade);
-        oneShots.OneShot(HeroParameters.Hit1, ReactionClips.HeadHit(), SnapFade, HeroStates.Hit1);
-        oneShots.OneShot(HeroParameters.Hit2, ReactionClips.BodyHit(), SnapFade, HeroStates.Hit2);
+        controller.AddAnyStateTransition(death, SoftFade).When(AnimatorParameters.Death);
+        var oneShots = new TriggeredStates(controller, AnimatorParameters.Death, idle, SoftFade);
+        oneShots.OneShot(AnimatorParameters.Hit1, ReactionClips.HeadHit(), SnapFade, HeroStates.Hit1);
+        oneShots.OneShot(AnimatorParameters.Hit2, ReactionClips.BodyHit(), SnapFade, HeroStates.Hit2);
         foreach (var (trigger, clip) in Attacks)
         {
             oneShots.OneShot(trigger, clip(), SnapFade);
         }
 
-        oneShots.OneShot(HeroParameters.Pickup, ReactionClips.Pickup(), Fade, HeroStates.Pickup);
-        controller.AddAnyStateTransition(jumpUp, SnapFade).When(HeroParameters.JumpUp).When(HeroParameters.Death, AnimatorConditionMode.IfNot);
-        controller.AddAnyStateTransition(jumpKick, SnapFade).When(HeroParameters.JumpKick).When(HeroParameters.Death, AnimatorConditionMode.IfNot);
+        oneShots.OneShot(AnimatorParameters.Pickup, ReactionClips.Pickup(), Fade, HeroStates.Pickup);
+        controller.AddAnyStateTransition(jumpUp, SnapFade).When(AnimatorParameters.JumpUp).When(AnimatorParameters.Death, AnimatorConditionMode.IfNot);
+        controller.AddAnyStateTransition(jumpKick, SnapFade).When(HeroAttackTriggers.JumpKick).When(AnimatorParameters.Death, AnimatorConditionMode.IfNot);
 
         foreach (var ground in (ReadOnlySpan<AnimatorState>)[idle, walk, run])
         {
-            ground.AddTransition(defend, Fade).When(HeroParameters.Defend);
-            ground.AddTransition(fall, SoftFade).When(HeroParameters.Falling).When(HeroParameters.IsGrounded, AnimatorConditionMode.IfNot);
+            ground.AddTransition(defend, Fade).When(AnimatorParameters.Defend);
+            ground.AddTransition(fall, SoftFade).When(AnimatorParameters.Falling).When(AnimatorParameters.IsGrounded, AnimatorConditionMode.IfNot);
         }
 
-        idle.AddTransition(run, Fade).When(HeroParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving).When(HeroParameters.Run);
-        idle.AddTransition(walk, Fade).When(HeroParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
-        walk.AddTransition(idle, SoftFade).When(HeroParameters.MovementSpeed, AnimatorConditionMode.Less, Moving);
-        walk.AddTransition(run, Fade).When(HeroParameters.Run);
-        run.AddTransition(idle, SoftFade).When(HeroParameters.MovementSpeed, AnimatorConditionMode.Less, Moving);
-        run.AddTransition(walk, SoftFade).When(HeroParameters.Run, AnimatorConditionMode.IfNot);
-        defend.AddTransition(idle, Fade).When(HeroParameters.Defend, AnimatorConditionMode.IfNot);
+        idle.AddTransition(run, Fade).When(AnimatorParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving).When(AnimatorParameters.Run);
+        idle.AddTransition(walk, Fade).When(AnimatorParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
+        walk.AddTransition(idle, SoftFade).When(AnimatorParameters.MovementSpeed, AnimatorConditionMode.Less, Moving);
+        walk.AddTransition(run, Fade).When(AnimatorParameters.Run);
+        run.AddTransition(idle, SoftFade).When(AnimatorParameters.MovementSpeed, AnimatorConditionMode.Less, Moving);
+        run.AddTransition(walk, SoftFade).When(AnimatorParameters.Run, AnimatorConditionMode.IfNot);
+        defend.AddTransition(idle, Fade).When(AnimatorParameters.Defend, AnimatorConditionMode.IfNot);
 
         foreach (var airborne in (ReadOnlySpan<AnimatorState>)[jumpUp, fall, jumpKick])
         {
-            airborne.AddTransition(land, SnapFade).When(HeroParameters.IsGrounded).When(HeroParameters.JumpInProgress, AnimatorConditionMode.IfNot);
+            airborne.AddTransition(land, SnapFade).When(AnimatorParameters.IsGrounded).When(AnimatorParameters.JumpInProgress, AnimatorConditionMode.IfNot);
         }
 
-        jumpUp.AddTransition(fall, SoftFade).When(HeroParameters.Falling);
-        land.AddTransition(walk, SoftFade, exitTime: 0.5f).When(HeroParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
+        jumpUp.AddTransition(fall, SoftFade).When(AnimatorParameters.Falling);
+        land.AddTransition(walk, SoftFade, exitTime: 0.5f).When(AnimatorParameters.MovementSpeed, AnimatorConditionMode.Greater, Moving);
         land.AddTransition(idle, Fade, exitTime: 1f);
         controller.DefaultState = idle;
         return controller;
@@ -87,19 +88,18 @@ public static class HeroAnimatorBuilder
     private static void AddParameters(AnimatorController controller)
     {
         controller
-            .AddBool(HeroParameters.IsGrounded, defaultValue: true)
-            .AddBool(HeroParameters.Run)
-            .AddBool(HeroParameters.Defend)
-            .AddBool(HeroParameters.Death)
-            .AddBool(HeroParameters.Falling)
-            .AddBool(HeroParameters.JumpInProgress)
-            .AddBool(HeroParameters.JumpKickActive)
-            .AddFloat(HeroParameters.MovementSpeed)
-            .AddTrigger(HeroParameters.JumpUp)
-            .AddTrigger(HeroParameters.Pickup)
-            .AddTrigger(HeroParameters.Hit1)
-            .AddTrigger(HeroParameters.Hit2)
-            .AddTrigger(HeroParameters.JumpKick);
+            .AddBool(AnimatorParameters.IsGrounded, defaultValue: true)
+            .AddBool(AnimatorParameters.Run)
+            .AddBool(AnimatorParameters.Defend)
+            .AddBool(AnimatorParameters.Death)
+            .AddBool(AnimatorParameters.Falling)
+            .AddBool(AnimatorParameters.JumpInProgress)
+            .AddFloat(AnimatorParameters.MovementSpeed)
+            .AddTrigger(AnimatorParameters.JumpUp)
+            .AddTrigger(AnimatorParameters.Pickup)
+            .AddTrigger(AnimatorParameters.Hit1)
+            .AddTrigger(AnimatorParameters.Hit2)
+            .AddTrigger(HeroAttackTriggers.JumpKick);
         foreach (var (trigger, _) in Attacks)
         {
             controller.AddTrigger(trigger);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Heroes.Animation;
 
@@ -20,7 +21,7 @@ public static class KickClips
             .PlantLeft(HeroPose.Ground(0.06f))
             .LegR(new Vector3(-90f, 0f, 0f), new Vector3(4f, 0f, 0f), new Vector3(36f, 0f, 0f));
         var hold = snap.LegR(new Vector3(-88f, 0f, 0f), new Vector3(14f, 0f, 0f), new Vector3(32f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.Kick1, 0.16f, SoundNames.Whoosh,
+        return StrikeClip.Build(HeroAttackTriggers.Kick1, 0.16f, SoundNames.Whoosh,
             (0f, HeroPoses.Guard), (0.09f, chamber), (0.16f, snap), (0.23f, hold), (0.31f, chamber), (0.42f, HeroPoses.Guard));
     }
 
@@ -39,7 +40,7 @@ public static class KickClips
             .PlantRight(HeroPose.Ground(-0.08f), 10f)
             .LegL(new Vector3(-106f, 0f, -6f), new Vector3(6f, 0f, 0f), new Vector3(40f, 0f, 0f));
         var hold = extend.LegL(new Vector3(-100f, 0f, -6f), new Vector3(20f, 0f, 0f), new Vector3(36f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.Kick2, 0.2f, SoundNames.Whoosh,
+        return StrikeClip.Build(HeroAttackTriggers.Kick2, 0.2f, SoundNames.Whoosh,
             (0f, HeroPoses.Guard), (0.11f, chamber), (0.2f, extend), (0.28f, hold), (0.36f, chamber), (0.48f, HeroPoses.Guard));
     }
 
@@ -60,7 +61,7 @@ public static class KickClips
             .LegR(new Vector3(88f, 0f, 0f), new Vector3(6f, 0f, 0f), new Vector3(-30f, 0f, 0f));
         var hold = strike.LegR(new Vector3(82f, 0f, 0f), new Vector3(20f, 0f, 0f), new Vector3(-24f, 0f, 0f));
         var unwind = quarter with { Hips = new Vector3(0f, 270f, 0f), Head = new Vector3(0f, 40f, 0f) };
-        return StrikeClip.Build(HeroParameters.Kick3, 0.26f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.Kick3, 0.26f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.1f, quarter), (0.26f, strike),
             (0.36f, hold), (0.48f, unwind.PlantLeft(HeroPose.Ground(0f))), (0.64f, HeroPoses.Guard));
     }
@@ -78,7 +79,7 @@ public static class KickClips
             .ArmL(new Vector3(-70f, 0f, -22f), new Vector3(-60f, 0f, 0f))
             .ArmR(new Vector3(40f, 0f, 26f), new Vector3(-50f, 0f, 0f));
         var hold = flying with { HipsOffset = new Vector3(0f, 0.16f, 0.14f) };
-        return StrikeClip.Build(HeroParameters.RunningKick, 0.2f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.RunningKick, 0.2f, SoundNames.WhooshHeavy,
             (0f, crouch), (0.08f, crouch), (0.2f, flying), (0.3f, hold), (0.42f, HeroPoses.Squat(0.2f, 18f)), (0.56f, HeroPoses.Guard));
     }
 
@@ -92,8 +93,8 @@ public static class KickClips
             .ArmL(new Vector3(-40f, 0f, -52f), new Vector3(-40f, 0f, 0f))
             .ArmR(new Vector3(40f, 0f, 46f), new Vector3(-40f, 0f, 0f));
         var chamber = kick.LegR(new Vector3(-80f, 0f, 0f), new Vector3(100f, 0f, 0f), new Vector3(20f, 0f, 0f));
-        return new AnimationClip(HeroParameters.JumpKick, 0.14f)
+        return new AnimationClip(HeroAttackTriggers.JumpKick, 0.14f)
             .Keys((0f, chamber), (0.07f, chamber), (0.14f, kick))
-            .Event(0.03f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy);
+            .Event(0.03f, ClipEvents.PlaySfx, SoundNames.WhooshHeavy);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Heroes.Animation;
 
@@ -34,7 +35,7 @@ public static class PowerMoveClips
             .ArmR(new Vector3(-98f, 0f, 0f), new Vector3(-4f, 0f, 0f))
             .ArmL(new Vector3(-94f, 0f, -6f), new Vector3(-12f, 0f, 0f))
             .Plant(HeroPose.Ground(0.36f), HeroPose.Ground(-0.34f), 0f, 30f);
-        var clip = new AnimationClip(HeroParameters.GadhaAttack, GadhaLength)
+        var clip = new AnimationClip(AnimatorParameters.GadhaAttack, GadhaLength)
             .Keys(
                 (0f, HeroPoses.Guard),
                 (Grab, MaceMount.Reach),
@@ -44,10 +45,10 @@ public static class PowerMoveClips
                 (0.64f, smash),
                 (Release, MaceMount.Reach),
                 (GadhaLength, HeroPoses.Guard))
-            .Event(0.3f, HeroEvents.PlaySfx, SoundNames.WhooshHeavy)
-            .Event(SmashTime, HeroEvents.Check4Hit)
-            .Event(SmashTime, HeroEvents.CamShake, 0.3f)
-            .Event(GadhaLength, HeroEvents.Ready);
+            .Event(0.3f, ClipEvents.PlaySfx, SoundNames.WhooshHeavy)
+            .Event(SmashTime, ClipEvents.Check4Hit)
+            .Event(SmashTime, ClipEvents.CamShake, 0.3f)
+            .Event(GadhaLength, ClipEvents.Ready);
         KeyMaceInHand(clip);
         return clip;
     }
@@ -66,9 +67,9 @@ public static class PowerMoveClips
             .ArmR(new Vector3(-86f, -14f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(-70f, 0f, 0f))
             .Stance(0.32f, -0.3f);
         var hold = release with { Spine = new Vector3(4f, 0f, 0f), HipsOffset = new Vector3(0f, -0.12f, 0.04f) };
-        return StrikeClip.Build(HeroParameters.Attack1, PowerUpRelease, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(AnimatorParameters.Attack1, PowerUpRelease, SoundNames.WhooshHeavy,
                 (0f, HeroPoses.Guard), (0.25f, gather), (PowerUpRelease, release), (0.56f, hold.Stance(0.32f, -0.3f)), (0.75f, HeroPoses.Guard))
-            .Event(PowerUpRelease, HeroEvents.ReleasePowerup);
+            .Event(PowerUpRelease, ClipEvents.ReleasePowerup);
     }
 
     /// <summary>

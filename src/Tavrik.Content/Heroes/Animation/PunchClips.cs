@@ -15,7 +15,7 @@ public static class PunchClips
             .ArmL(new Vector3(-88f, -30f, 0f), new Vector3(-4f, 0f, 0f))
             .Stance(0.2f, -0.2f);
         var snapBack = reach.ArmL(new Vector3(-78f, -24f, -6f), new Vector3(-30f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.Punch1, 0.09f, SoundNames.Whoosh,
+        return StrikeClip.Build(HeroAttackTriggers.Punch1, 0.09f, SoundNames.Whoosh,
             (0f, HeroPoses.Guard), (0.04f, coil.ArmL(new Vector3(-42f, 0f, -14f), new Vector3(-116f, 0f, 0f))), (0.09f, reach), (0.15f, snapBack), (0.34f, HeroPoses.Guard));
     }
 
@@ -31,7 +31,7 @@ public static class PunchClips
             .ArmL(new Vector3(-40f, 0f, -20f), new Vector3(-126f, 0f, 0f))
             .Plant(HeroPose.Ground(0.22f), HeroPose.Ground(-0.2f), 0f, 28f);
         var snapBack = reach.ArmR(new Vector3(-80f, 20f, 6f), new Vector3(-34f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.Punch2, 0.12f, SoundNames.Whoosh,
+        return StrikeClip.Build(HeroAttackTriggers.Punch2, 0.12f, SoundNames.Whoosh,
             (0f, HeroPoses.Guard), (0.06f, coil), (0.12f, reach), (0.19f, snapBack), (0.38f, HeroPoses.Guard));
     }
 
@@ -49,7 +49,7 @@ public static class PunchClips
             .Plant(HeroPose.Ground(0.2f), HeroPose.Ground(-0.18f), 10f, 36f);
         var follow = (drive with { Spine = new Vector3(-20f, -28f, 0f) })
             .ArmR(new Vector3(-132f, 22f, 0f), new Vector3(-58f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.Punch3, 0.22f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.Punch3, 0.22f, SoundNames.WhooshHeavy,
             (0f, HeroPoses.Guard), (0.12f, dip), (0.22f, drive), (0.32f, follow), (0.56f, HeroPoses.Guard));
     }
 
@@ -68,7 +68,7 @@ public static class PunchClips
             .ArmL(new Vector3(30f, 0f, -30f), new Vector3(-60f, 0f, 0f))
             .Plant(HeroPose.Ground(0.52f), HeroPose.Ground(-0.42f), 0f, 34f);
         var hold = lunge.ArmR(new Vector3(-90f, 24f, 0f), new Vector3(-20f, 0f, 0f));
-        return StrikeClip.Build(HeroParameters.RunningPunch, 0.16f, SoundNames.WhooshHeavy,
+        return StrikeClip.Build(HeroAttackTriggers.RunningPunch, 0.16f, SoundNames.WhooshHeavy,
             (0f, gather), (0.08f, gather), (0.16f, lunge), (0.28f, hold), (0.5f, HeroPoses.Guard));
     }
 }

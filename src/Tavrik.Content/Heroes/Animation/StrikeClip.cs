@@ -1,4 +1,5 @@
 using Tavrik.Engine.Animation;
+using Tavrik.Game.Contracts;
 
 namespace Tavrik.Content.Heroes.Animation;
 
@@ -11,8 +12,8 @@ public static class StrikeClip
         var length = keys[^1].Time;
         return new AnimationClip(name, length)
             .Keys(keys)
-            .Event(hitTime * 0.5f, HeroEvents.PlaySfx, swishSound)
-            .Event(hitTime, HeroEvents.Check4Hit)
-            .Event(length, HeroEvents.Ready);
+            .Event(hitTime * 0.5f, ClipEvents.PlaySfx, swishSound)
+            .Event(hitTime, ClipEvents.Check4Hit)
+            .Event(length, ClipEvents.Ready);
     }
 }

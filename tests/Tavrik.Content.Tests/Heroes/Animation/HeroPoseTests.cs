@@ -3,6 +3,7 @@ using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Contracts;
 using Tavrik.Game.Tests;
 using Tavrik.Game.Tests.Heroes;
 
@@ -85,7 +86,7 @@ public sealed class HeroPoseTests
         foreach (var (slot, attack) in stage.Library.Tunings[hero].Attacks!.All())
         {
             var clip = controller.AnyStateTransitions.Single(t => t.Conditions.Any(c => c.Parameter == attack!.Trigger)).Destination.Clip;
-            var hitTime = clip.Events.FirstOrDefault(e => e.FunctionName == HeroEvents.Check4Hit)?.Time ?? clip.Duration;
+            var hitTime = clip.Events.FirstOrDefault(e => e.FunctionName == ClipEvents.Check4Hit)?.Time ?? clip.Duration;
             ClipPoser.Apply(root.Transform, clip, hitTime);
             var centre = new Vector2(-attack!.CollDistance!.Value, attack.CollHeight!.Value);
             var half = attack.CollSize!.Value * 0.5f;

@@ -1,24 +1,11 @@
 namespace Tavrik.Content.Heroes.Animation;
 
-/// <summary>The hero controller's parameters: the ones the movement and combat code set, and the attack triggers.</summary>
-public static class HeroParameters
+/// <summary>
+/// The hero controller's attack triggers the attack records of the tuning and item files name; each plays the state
+/// and clip of that name. The ones the game code sets itself are in <see cref="Game.Contracts.AnimatorParameters"/>.
+/// </summary>
+public static class HeroAttackTriggers
 {
-    public const string IsGrounded = "isGrounded";
-    public const string Run = "Run";
-    public const string Defend = "Defend";
-    public const string Death = "Death";
-    public const string Falling = "Falling";
-    public const string JumpInProgress = "JumpInProgress";
-    public const string JumpKickActive = "JumpKickActive";
-    public const string MovementSpeed = "MovementSpeed";
-
-    public const string JumpUp = "JumpUp";
-    public const string Pickup = "Pickup";
-    public const string Hit1 = "Hit1";
-    public const string Hit2 = "Hit2";
-    public const string GadhaAttack = "GadhaAttack";
-    public const string Attack1 = "Attack_1";
-
     public const string Punch1 = "Punch1";
     public const string Punch2 = "Punch2";
     public const string Punch3 = "Punch3";
