@@ -256,22 +256,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
         }
     }
 
-    /// <summary>When the animation moves the model, the offset goes to the root along the facing.</summary>
-    public void OnAfterAnimation()
-    {
-        if (animator?.animator is not { ApplyRootMotion: true })
-        {
-            return;
-        }
-
-        var model = animator.Transform;
-        var offset = model.LocalPosition;
-        if (offset.LengthSquared() >= 1e-10f)
-        {
-            model.LocalPosition = Vector3.Zero;
-            Transform.Position += offset * (int)currentDirection;
-        }
-    }
+    public void OnAfterAnimation() => animator?.CarryRootMotion((int)currentDirection);
 
     public void SetVelocity(Vector3 velocity)
     {
