@@ -3,6 +3,7 @@ using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
-using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Enemies;
 
@@ -201,7 +200,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
     public List<UNITSTATE> defendableStates = [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.DEFEND];
 
     private readonly Collider[] _hitBuffer = new Collider[16];
-    private PlayerMovement? _targetMovement;
+    private IJumpingTarget? _targetMovement;
 
     /// <summary>Raised when an enemy ends (at its death), with its object.</summary>
     public static event UnitEventHandler? OnUnitDestroy;
@@ -225,7 +224,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
             target = World.FindWithTag(Tags.Player);
         }
 
-        _targetMovement = target?.GetComponent<PlayerMovement>();
+        _targetMovement = target?.GetComponent<IJumpingTarget>();
         EnemyManager.getActiveEnemies();
         if (canDefendDuringAttack)
         {

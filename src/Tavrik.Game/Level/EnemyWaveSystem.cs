@@ -200,12 +200,22 @@ public sealed class EnemyWaveSystem : Component
         }
     }
 
-    protected override void OnEnable() => EnemyActions.OnUnitDestroy += onUnitDestroy;
+    // The limit applies while this level runs: set again at the start, as builders set it after adding the component.
+    protected override void OnEnable()
+    {
+        EnemyActions.OnUnitDestroy += onUnitDestroy;
+        EnemyManager.AttackerLimit = MaxAttackers;
+    }
 
-    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= onUnitDestroy;
+    protected override void OnDisable()
+    {
+        EnemyActions.OnUnitDestroy -= onUnitDestroy;
+        EnemyManager.AttackerLimit = EnemyManager.DefaultMaxAttackers;
+    }
 
     protected override void Start()
     {
+        EnemyManager.AttackerLimit = MaxAttackers;
         currentWave = 0;
         UpdateAreaColliders();
         if (EnemyWaves.Length == 0)

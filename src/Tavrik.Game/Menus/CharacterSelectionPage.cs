@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Ambient;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
 
@@ -20,7 +19,11 @@ public sealed class CharacterSelectionPage : Component
 
     public static CharacterSelectionPage? instance;
 
-    public static int selectedCharNum;
+    public static int selectedCharNum
+    {
+        get => RunChoice.Hero;
+        set => RunChoice.Hero = value;
+    }
 
     public List<GameObject> charactersList = [];
 

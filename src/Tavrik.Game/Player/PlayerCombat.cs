@@ -11,7 +11,7 @@ namespace Tavrik.Game.Player;
 /// The hero's fighting logic: turns actions into chains, running, air and ground attacks and weapon swings, tests
 /// hit boxes at the animation's hit frame, blocks, takes hits and dies. Its partial files hold each concern.
 /// </summary>
-public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, IUnitBody, IProjectileThrower
+public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, IUnitBody, IProjectileThrower, IWeaponHolder
 {
     public const string WeaponAttackInput = "WeaponAttack";
 

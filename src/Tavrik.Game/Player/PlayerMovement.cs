@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Player;
@@ -10,7 +11,7 @@ namespace Tavrik.Game.Player;
 /// Moves the hero's body on the fighting plane by setting its velocity each physics step: walking, running,
 /// jumping with limited air control, turning toward its facing, stopping at walls and the landing recovery.
 /// </summary>
-public sealed class PlayerMovement : Component
+public sealed class PlayerMovement : Component, IJumpingTarget
 {
     public UnitAnimator? animator;
 
@@ -59,6 +60,8 @@ public sealed class PlayerMovement : Component
     public Vector2 inputDirection;
 
     public bool jumpInProgress;
+
+    bool IJumpingTarget.IsJumping => jumpInProgress;
 
     public bool isDead;
 

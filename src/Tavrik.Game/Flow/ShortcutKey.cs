@@ -1,9 +1,9 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Input;
 
-namespace Tavrik.Game.Input;
+namespace Tavrik.Game.Flow;
 
 /// <summary>Clicks its on-screen button when its key or pad button goes down, the same way a touch would.</summary>
 public sealed class ShortcutKey : Component

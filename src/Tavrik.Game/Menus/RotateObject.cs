@@ -1,8 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
-using Tavrik.Game.Menus;
 
-namespace Tavrik.Game.Ambient;
+namespace Tavrik.Game.Menus;
 
 /// <summary>The hero page's turntable: dragging anywhere spins the model about its up axis.</summary>
 public sealed class RotateObject : Component
