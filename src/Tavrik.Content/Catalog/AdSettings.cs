@@ -1,6 +1,4 @@
 using System.Globalization;
-using Tavrik.Content.Heroes;
-using Tavrik.Content.Menus;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Platform.Ads;
 
@@ -59,8 +57,8 @@ public sealed record AdSettings
         return AdNetworkCondition.Online;
     }
 
-    /// <summary>The service's settings, with one card per world and per hero of the game.</summary>
-    public HouseAdSettings ToServiceSettings(Log log) => new()
+    /// <summary>The service's settings, with one card per world and per hero of the game, showing the pictures the menus name.</summary>
+    public HouseAdSettings ToServiceSettings(Log log, Func<int, string> worldSprite, Func<int, string> heroSprite) => new()
     {
         Condition = ParseCondition(Condition, log),
         LoadSeconds = LoadSeconds,
@@ -70,11 +68,11 @@ public sealed record AdSettings
         InterstitialCloseSeconds = InterstitialCloseSeconds,
         RewardType = RewardType,
         RewardAmount = RewardAmount,
-        Creatives = Creatives(),
+        Creatives = Creatives(worldSprite, heroSprite),
     };
 
     // Worlds and heroes take turns, so one run shows a mix of both.
-    private List<HouseAdCreative> Creatives()
+    private List<HouseAdCreative> Creatives(Func<int, string> worldSprite, Func<int, string> heroSprite)
     {
         var themes = ContentData.Themes;
         var heroes = ContentData.Heroes;
@@ -83,12 +81,12 @@ public sealed record AdSettings
         {
             if (i < themes.Count)
             {
-                cards.Add(new HouseAdCreative("world-" + Index(i), Format(WorldHeadline, themes[i].Name), WorldTagline, ThemePageBuilder.ThemeSprite(i), false));
+                cards.Add(new HouseAdCreative("world-" + Index(i), Format(WorldHeadline, themes[i].Name), WorldTagline, worldSprite(i), false));
             }
 
             if (i < heroes.Count)
             {
-                cards.Add(new HouseAdCreative("hero-" + Index(i), Format(HeroHeadline, heroes[i].Name), HeroTagline, HeroPortrait.SpriteFor(i), true));
+                cards.Add(new HouseAdCreative("hero-" + Index(i), Format(HeroHeadline, heroes[i].Name), HeroTagline, heroSprite(i), true));
             }
         }
 

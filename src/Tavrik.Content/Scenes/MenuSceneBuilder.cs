@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Menus;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Content.Services;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 

@@ -35,7 +35,7 @@ public static class GameSetup
         // F11 and Alt+Enter switch the window; a run without one gets the stand-in.
         WindowModes.Of(world);
         PlayerControls.Load(SettingsFile.Beside(world.Prefs, PlayerControls.FileName, world.Log), InputBindings.Defaults, world.Log);
-        world.Ads.Settings = AdSettings.Default.ToServiceSettings(world.Log);
+        world.Ads.Settings = AdSettings.Default.ToServiceSettings(world.Log, ThemePageBuilder.ThemeSprite, HeroPortrait.SpriteFor);
         var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
         var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
+using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;

@@ -1,6 +1,7 @@
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Platform;

@@ -1,4 +1,5 @@
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes;
 using Tavrik.Content.Scenes;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;

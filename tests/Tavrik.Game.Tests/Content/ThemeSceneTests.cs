@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;

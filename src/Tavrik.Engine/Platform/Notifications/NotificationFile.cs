@@ -3,9 +3,8 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Xml;
-using Tavrik.Engine.Rendering;
 
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>
 /// The notifications.json format: {"channels":[...],"notifications":[...]}, fire times as local ISO 8601 with their
@@ -111,7 +110,7 @@ public static class NotificationFile
         writer.WriteString("text", notification.Text);
         WriteOptional(writer, "smallIcon", notification.SmallIcon);
         WriteOptional(writer, "largeIcon", notification.LargeIcon);
-        WriteOptional(writer, "color", notification.Color is { } c ? $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}" : null);
+        WriteOptional(writer, "color", notification.Color);
         WriteOptional(writer, "group", notification.Group);
         writer.WriteString("fireTime", notification.FireTime.ToString(TimeFormat, CultureInfo.InvariantCulture));
         WriteOptional(writer, "repeatInterval", notification.RepeatInterval is { } repeat ? XmlConvert.ToString(repeat) : null);
@@ -152,7 +151,7 @@ public static class NotificationFile
         {
             SmallIcon = OptionalText(element, "smallIcon"),
             LargeIcon = OptionalText(element, "largeIcon"),
-            Color = OptionalText(element, "color") is { } color ? Rgba.FromHex(color) : null,
+            Color = OptionalText(element, "color") is { } color ? CheckedColor(color) : null,
             Group = OptionalText(element, "group"),
             RepeatInterval = OptionalText(element, "repeatInterval") is { } repeat ? XmlConvert.ToTimeSpan(repeat) : null,
         };
@@ -163,6 +162,12 @@ public static class NotificationFile
         root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var list) && list.ValueKind == JsonValueKind.Array
             ? list.EnumerateArray()
             : throw new InvalidDataException($"\"{name}\" is missing or not a list");
+
+    // The colour stays text, but only in the form a colour is written: "#RRGGBBAA".
+    private static string CheckedColor(string color) =>
+        color.Length == 9 && color[0] == '#' && uint.TryParse(color.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _)
+            ? color
+            : throw new InvalidDataException($"the colour \"{color}\" is not #RRGGBBAA");
 
     private static string Text(JsonElement element, string name) =>
         OptionalText(element, name) ?? throw new InvalidDataException($"an entry has no \"{name}\"");

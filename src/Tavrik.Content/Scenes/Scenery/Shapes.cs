@@ -2,7 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 
-namespace Tavrik.Content.Scenes;
+namespace Tavrik.Content.Scenes.Scenery;
 
 /// <summary>Shorthand for scenery made of primitive shapes.</summary>
 public static class Shapes

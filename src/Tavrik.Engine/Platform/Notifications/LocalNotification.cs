@@ -1,6 +1,4 @@
-using Tavrik.Engine.Rendering;
-
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>One notification as the game hands it over: what it says, how it looks and when it fires.</summary>
 public sealed record LocalNotification(string Title, string Text, DateTimeOffset FireTime)
@@ -9,7 +7,8 @@ public sealed record LocalNotification(string Title, string Text, DateTimeOffset
 
     public string? LargeIcon { get; init; }
 
-    public Rgba? Color { get; init; }
+    /// <summary>The accent colour as "#RRGGBBAA", kept as given: the service only stores it.</summary>
+    public string? Color { get; init; }
 
     public string? Group { get; init; }
 

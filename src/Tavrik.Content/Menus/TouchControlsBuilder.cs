@@ -1,12 +1,12 @@
 using System.Numerics;
-using Tavrik.Content.Menus;
+using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.UI;
 
-namespace Tavrik.Content.Input;
+namespace Tavrik.Content.Menus;
 
 /// <summary>
 /// The touch controls a level switches on: a translucent joystick bottom-left, the round action buttons bottom-right,

@@ -1,4 +1,4 @@
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>What a channel's notifications show on a locked screen, on the device's own scale.</summary>
 public enum LockScreenVisibility

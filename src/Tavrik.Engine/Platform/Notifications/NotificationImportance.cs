@@ -1,4 +1,4 @@
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>How much a channel's notifications may interrupt, on the device's own scale.</summary>
 public enum NotificationImportance

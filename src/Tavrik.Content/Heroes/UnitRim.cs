@@ -2,7 +2,7 @@ using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 
-namespace Tavrik.Content.Scenes;
+namespace Tavrik.Content.Heroes;
 
 /// <summary>The scene's two rim lights, one for the hero and one for the demons, and how a figure takes one on.</summary>
 public static class UnitRim

@@ -1,6 +1,4 @@
-using Tavrik.Content.Audio.Synthesis;
-
-namespace Tavrik.Content.Audio;
+namespace Tavrik.Content.Audio.Synthesis;
 
 /// <summary>The building blocks the sound recipes are written in.</summary>
 public static class LayerPresets

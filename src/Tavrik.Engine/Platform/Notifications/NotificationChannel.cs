@@ -1,4 +1,4 @@
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>A group of notifications the player can switch off as one; every option is off unless set.</summary>
 public sealed record NotificationChannel(string Id, string Name, string Description)

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
-using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Level;
 
-namespace Tavrik.Content.Scenes;
+namespace Tavrik.Content.Scenes.Scenery;
 
 /// <summary>
 /// The ground, path, end walls, scenery and fish of a level in its theme's look, with the colliders that hold the fight in.

@@ -1,15 +1,14 @@
 using System.Buffers;
-using Tavrik.Engine.Core;
 using Tavrik.Engine.Storage;
 
-namespace Tavrik.Engine.Platform;
+namespace Tavrik.Engine.Platform.Notifications;
 
 /// <summary>
 /// The device's local-notification service stand-in: channels and the notifications sent to them, kept in
 /// notifications.json. Changes are written at the end of the frame they happen in, crash-safely like the
 /// preferences. A notification that fired once and has no repeat counts as on display. Main thread only.
 /// </summary>
-public sealed class LocalNotificationService : IEngineSystem
+public sealed class LocalNotificationService
 {
     private readonly string? _path;
     private readonly Log _log;
@@ -119,8 +118,6 @@ public sealed class LocalNotificationService : IEngineSystem
             }
         }
     }
-
-    void IEngineSystem.EndOfFrame() => Flush();
 
     private void Changed(bool changed) => _dirty |= changed && _path is not null;
 }
