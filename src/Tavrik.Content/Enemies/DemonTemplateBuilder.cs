@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Items;
-using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;

@@ -1,4 +1,5 @@
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Content.Heroes;

@@ -1,4 +1,5 @@
 using Tavrik.Content.Catalog;
+using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 

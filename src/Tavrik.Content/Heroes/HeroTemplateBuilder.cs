@@ -3,7 +3,6 @@ using Tavrik.Content.Catalog;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Content.Items;
-using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;

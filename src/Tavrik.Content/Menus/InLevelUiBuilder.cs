@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;

@@ -7,7 +7,7 @@ using Tavrik.Content.Services;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Scenes;
 

@@ -10,7 +10,7 @@ namespace Tavrik.Game.Menus;
 /// The hero page: one hero preview at a time with its name and its price (or "Owned", or "Selected" for the hero in play);
 /// buy with coins, Select to go on.
 /// </summary>
-public sealed class CharacterSelectionPage : Component
+public sealed class CharacterSelectionPage : Component, IRewardReceiver
 {
     public const int ThemePage = 1;
     public const float PreviewYaw = -90f;
@@ -72,6 +72,14 @@ public sealed class CharacterSelectionPage : Component
     public AdManager.RewardType currentRewardType;
 
     public int currentCharacterIndex;
+
+    void IRewardReceiver.OnRewardEarned(AdManager.RewardType rewardType)
+    {
+        if (rewardType == AdManager.RewardType.UnlockCharacterByRewardedVideo && currentWatchVideoObj.IsAlive())
+        {
+            currentWatchVideoObj.GetComponent<WatchVideoToUnlock>()?.WatchVideoSuccessEvent();
+        }
+    }
 
     protected override void Awake() => instance = this;
 

@@ -1,6 +1,5 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
 using Tavrik.Game.Player;
@@ -102,8 +101,7 @@ public sealed partial class UIManager
     {
         if (ScalePlayer.instance.IsAlive() && ScalePlayer.instance.StartScaling())
         {
-            var level = LevelManager.instance.IsAlive() ? LevelManager.instance : null;
-            level?.currentLevelEnemyWaveSystem?.StopEnemiesAtTheirPlaces();
+            RunningLevel()?.Waves?.StopEnemiesAtTheirPlaces();
         }
     }
 
@@ -187,5 +185,7 @@ public sealed partial class UIManager
         return hero.IsAlive() && !hero.isDead ? hero : null;
     }
 
-    private static LevelPowers? Routes() => LevelManager.instance.IsAlive() ? LevelManager.instance.levelIns?.GetComponent<LevelPowers>() : null;
+    private LevelPowers? Routes() => RunningLevel()?.LevelRoot?.GetComponent<LevelPowers>();
+
+    private IRunningLevel? RunningLevel() => World.FindObjectOfType<IRunningLevel>(includeInactive: true);
 }

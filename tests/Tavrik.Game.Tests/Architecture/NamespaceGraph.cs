@@ -1,6 +1,6 @@
 namespace Tavrik.Game.Tests.Architecture;
 
-/// <summary>Which namespace of one assembly uses which, with the first type use seen on each edge as evidence.</summary>
+/// <summary>Which namespace of one assembly uses which, with the type uses that make each edge as evidence.</summary>
 public sealed class NamespaceGraph
 {
     private readonly SortedDictionary<string, SortedDictionary<string, List<string>>> _edges = new(StringComparer.Ordinal);

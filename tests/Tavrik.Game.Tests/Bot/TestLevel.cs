@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
-using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;

@@ -3,7 +3,6 @@ using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
-using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;

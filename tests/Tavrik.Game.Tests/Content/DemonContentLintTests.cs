@@ -12,7 +12,7 @@ using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Enemies;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Tests.Content;
 

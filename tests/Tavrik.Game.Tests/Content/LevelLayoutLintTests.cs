@@ -8,6 +8,7 @@ using Tavrik.Engine.Platform;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Tests.Content;
 

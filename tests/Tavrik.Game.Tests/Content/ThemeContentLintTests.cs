@@ -5,6 +5,7 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using EngineCamera = Tavrik.Engine.Rendering.Camera;
 
 namespace Tavrik.Game.Tests.Content;

@@ -10,6 +10,7 @@ using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Player;
 using EngineCamera = Tavrik.Engine.Rendering.Camera;
 

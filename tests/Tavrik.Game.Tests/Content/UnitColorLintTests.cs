@@ -3,7 +3,7 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Tests.Content;
 

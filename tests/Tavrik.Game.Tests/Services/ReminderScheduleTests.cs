@@ -3,7 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Platform.Notifications;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Services;
 using Tavrik.Game.Tests.Fixtures;
 

@@ -1,4 +1,3 @@
-using Tavrik.Content.Audio.Synthesis;
 using static Tavrik.Content.Audio.Synthesis.LayerPresets;
 
 namespace Tavrik.Content.Audio.Music;

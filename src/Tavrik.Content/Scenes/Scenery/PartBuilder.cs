@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
-using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 

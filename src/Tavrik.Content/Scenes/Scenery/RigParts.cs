@@ -2,7 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 
-namespace Tavrik.Content.Heroes;
+namespace Tavrik.Content.Scenes.Scenery;
 
 /// <summary>Adds bones and the primitive shapes drawn on them.</summary>
 public static class RigParts

@@ -1,4 +1,4 @@
-namespace Tavrik.Content.Heroes;
+namespace Tavrik.Content.Heroes.Tuning;
 
 /// <summary>How a hero's figure differs from the shared skeleton (colours come from the hero list).</summary>
 /// <param name="Scale">Overall size; the skeleton and every clip scale with it.</param>

@@ -1,4 +1,4 @@
-namespace Tavrik.Game.Flow;
+namespace Tavrik.Game.Progress;
 
 /// <summary>Level numbers 1 to 55: the position in the theme plus five per theme index; theme t is scene t + 1.</summary>
 public static class LevelNumbering

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tavrik.Content.Heroes;
+namespace Tavrik.Content.Heroes.Tuning;
 
 [JsonConverter(typeof(JsonStringEnumConverter<ShoulderGear>))]
 public enum ShoulderGear

@@ -1,11 +1,10 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
 
-namespace Tavrik.Game.Flow;
+namespace Tavrik.Game.Menus;
 
 /// <summary>The level-complete panel: pays the score as coins, opens the next level or theme, and leads on.</summary>
 public sealed class LevelComplete : Component
@@ -53,7 +52,7 @@ public sealed class LevelComplete : Component
     {
         if (FirebaseInit.instance.IsAlive())
         {
-            FirebaseInit.instance.LevelCompleteEvent(LevelSelection.currentLevelNumber);
+            FirebaseInit.instance.LevelCompleteEvent(RunChoice.LevelNumber);
         }
 
         World.Find(ThemeSoundName)?.SetActive(false);
@@ -75,7 +74,7 @@ public sealed class LevelComplete : Component
     private static void ShowBreakAds()
     {
         var ads = AdManager.instance;
-        var level = LevelSelection.currentLevelNumber;
+        var level = RunChoice.LevelNumber;
         if (!ads.IsAlive() || level < 2)
         {
             return;
@@ -107,7 +106,7 @@ public sealed class LevelComplete : Component
     public void UnlockNextLevel()
     {
         var t = ThemeManager.currentThemeNumber;
-        var l = LevelSelection.levelNum;
+        var l = RunChoice.Level;
         if (t < 0 || t > LastThemeIndex)
         {
             return;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tavrik.Content.Enemies;
+namespace Tavrik.Content.Enemies.Animation;
 
 /// <summary>
 /// The bones a demon has beyond the heroes' skeleton, which it shares so the pose helpers fit: a tail of three

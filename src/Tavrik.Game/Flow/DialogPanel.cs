@@ -1,8 +1,8 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
-namespace Tavrik.Game.Menus;
+namespace Tavrik.Game.Flow;
 
 /// <summary>The story page: a theme's story before its first level, otherwise straight into the level.</summary>
 public sealed class DialogPanel : Component

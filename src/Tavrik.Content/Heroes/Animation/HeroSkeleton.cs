@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tavrik.Content.Heroes;
+namespace Tavrik.Content.Heroes.Animation;
 
 /// <summary>
 /// Rest offsets of the one skeleton every hero shares, in rig space: +Z forward, +Y up, +X the hero's right.

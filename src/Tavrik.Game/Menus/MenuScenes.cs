@@ -1,4 +1,4 @@
-namespace Tavrik.Game.Flow;
+namespace Tavrik.Game.Menus;
 
 /// <summary>The scene names the flow loads by name.</summary>
 public static class MenuScenes

@@ -1,7 +1,8 @@
+using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 
-namespace Tavrik.Game.Flow;
+namespace Tavrik.Game.Menus;
 
 /// <summary>The menu's loading page: shows the progress of the level being loaded.</summary>
 public sealed class LoadingPage : Component
@@ -30,7 +31,7 @@ public sealed class LoadingPage : Component
     {
         if (progressText is not null)
         {
-            progressText.Text = LoadGameScript.PercentText(fraction);
+            progressText.Text = PercentText(fraction);
         }
 
         if (progressFill is not null)
@@ -38,4 +39,6 @@ public sealed class LoadingPage : Component
             progressFill.FillAmount = fraction;
         }
     }
+
+    public static string PercentText(float progress) => ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 }
