@@ -8,6 +8,8 @@ using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Bench.Sound;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavrik.Content.Definitions;
 using Tavrik.Content.Enemies;
+using Tavrik.Content.Heroes;
 using Tavrik.Content.Layouts;
-using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;

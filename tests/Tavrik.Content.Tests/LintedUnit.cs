@@ -8,6 +8,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Tests;
 

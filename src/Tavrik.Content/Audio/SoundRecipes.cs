@@ -1,6 +1,6 @@
 using Tavrik.Content.Audio.Synthesis;
-using static Tavrik.Content.Audio.LayerPresets;
 using static Tavrik.Content.Audio.SoundKind;
+using static Tavrik.Content.Audio.Synthesis.LayerPresets;
 using N = Tavrik.Content.Audio.SoundNames;
 
 namespace Tavrik.Content.Audio;

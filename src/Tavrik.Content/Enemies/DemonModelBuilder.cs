@@ -1,9 +1,13 @@
 using System.Numerics;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Definitions;
+using Tavrik.Content.Enemies.Animation;
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
+using static Tavrik.Content.Scenes.Scenery.RigParts;
 
 namespace Tavrik.Content.Enemies;
 

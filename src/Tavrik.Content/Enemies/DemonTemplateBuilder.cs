@@ -1,4 +1,5 @@
 using Tavrik.Content.Heroes;
+using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;

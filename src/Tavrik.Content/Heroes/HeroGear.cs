@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
-using static Tavrik.Content.Heroes.RigParts;
+using static Tavrik.Content.Scenes.Scenery.RigParts;
 
 namespace Tavrik.Content.Heroes;
 

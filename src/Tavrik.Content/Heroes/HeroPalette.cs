@@ -1,4 +1,6 @@
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Definitions;
+using Tavrik.Content.Heroes.Tuning;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Content.Heroes;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Definitions;
 using Tavrik.Content.Effects;
 using Tavrik.Content.Heroes.Tuning;
+using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tavrik.Content.Effects;
+using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Items;
 using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Enemies;
-using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Enemies;

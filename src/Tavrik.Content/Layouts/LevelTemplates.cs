@@ -2,7 +2,7 @@ using System.Globalization;
 using Tavrik.Content.Enemies;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Layouts;
 

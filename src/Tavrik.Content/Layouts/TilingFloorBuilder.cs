@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Definitions;
 using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;

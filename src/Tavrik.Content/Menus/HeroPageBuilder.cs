@@ -3,7 +3,6 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Ambient;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;

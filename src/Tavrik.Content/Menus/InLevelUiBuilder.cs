@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tavrik.Content.Input;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Contracts;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 

@@ -6,6 +6,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Menus;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Menus;

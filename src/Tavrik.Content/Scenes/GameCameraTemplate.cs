@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;

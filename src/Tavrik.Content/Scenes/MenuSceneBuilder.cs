@@ -2,11 +2,12 @@ using System.Numerics;
 using Tavrik.Content.Audio;
 using Tavrik.Content.Catalog;
 using Tavrik.Content.Menus;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Content.Services;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Content.Scenes;
 

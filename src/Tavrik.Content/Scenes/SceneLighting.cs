@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Definitions;
+using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Rendering;
 

@@ -13,6 +13,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
 using Tavrik.Game.Player;
+using Tavrik.Game.Progress;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Content.Scenes;

@@ -11,9 +11,9 @@ using Tavrik.Content.Scenes;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Storage;
-using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Level;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Setup;

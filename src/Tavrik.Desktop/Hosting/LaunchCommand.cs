@@ -4,6 +4,7 @@ using System.Globalization;
 using Tavrik.Content.Catalog;
 using Tavrik.Engine.Platform.Ads;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Desktop.Hosting;
 

@@ -10,6 +10,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Platform.Ads;
+using Tavrik.Engine.Platform.Notifications;
 using Tavrik.Engine.Storage;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Flow;

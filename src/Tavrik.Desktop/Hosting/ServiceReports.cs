@@ -1,4 +1,4 @@
-using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Notifications;
 using Tavrik.Game.Services;
 
 namespace Tavrik.Desktop.Hosting;

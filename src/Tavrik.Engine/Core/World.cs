@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Platform.Ads;
+using Tavrik.Engine.Platform.Notifications;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;
@@ -31,7 +32,7 @@ public sealed partial class World
         Share = new ShareBridge(Log);
         Analytics = options.Analytics ?? new MemoryAnalyticsService();
         Notifications = options.Notifications ?? LocalNotificationService.InMemory();
-        _systems.Add(Notifications);
+        _systems.Add(new NotificationFlush(Notifications));
         Ads = new HouseAdService(Log, options.AdDispatcher ?? new NullAdDispatcher());
         Scheduler = new Scheduler(Time, ReportError);
         Routines = new RoutineRunner(Time, ReportError);

@@ -1,5 +1,6 @@
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Platform.Ads;
+using Tavrik.Engine.Platform.Notifications;
 using Tavrik.Engine.Storage;
 
 namespace Tavrik.Engine.Core;

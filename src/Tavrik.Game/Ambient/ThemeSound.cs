@@ -1,5 +1,5 @@
 using Tavrik.Engine.Core;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Game.Ambient;
 

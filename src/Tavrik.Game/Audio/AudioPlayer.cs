@@ -3,7 +3,6 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Items;
-using Tavrik.Game.Level;
 
 namespace BrawlerCore;
 
@@ -11,7 +10,7 @@ namespace BrawlerCore;
 /// The table of named sounds: plays them flat on its own source, placed in the world as short-lived sound objects,
 /// or as music on a looping source of its own. Volumes follow the settings asset.
 /// </summary>
-public sealed class AudioPlayer : Component
+public sealed class AudioPlayer : Component, ISoundPlayer
 {
     public const string MissingSfxLine = "no sfx found with name: ";
     public const string MissingMusicLine = "no music found with name: ";

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrawlerCore;
 using Tavrik.Engine.Core;
 
 namespace Tavrik.Game.Audio;
@@ -8,7 +7,7 @@ namespace Tavrik.Game.Audio;
 public static class GlobalAudioPlayer
 {
     /// <summary>The last audio player created; stale once its scene is gone.</summary>
-    public static AudioPlayer? audioPlayer;
+    public static ISoundPlayer? audioPlayer;
 
     public static void PlaySFX(string sfxName)
     {
@@ -36,19 +35,19 @@ public static class GlobalAudioPlayer
 
     public static void PlayMusic(string musicName)
     {
-        if (audioPlayer.IsAlive())
+        if (audioPlayer is { IsDestroyed: false } player)
         {
-            audioPlayer.playMusic(musicName);
+            player.playMusic(musicName);
         }
     }
 
     public static void SetMusicIntensity(MusicIntensity intensity)
     {
-        if (audioPlayer.IsAlive())
+        if (audioPlayer is { IsDestroyed: false } player)
         {
-            audioPlayer.SetMusicIntensity(intensity);
+            player.SetMusicIntensity(intensity);
         }
     }
 
-    private static bool Ready(string sfxName) => audioPlayer.IsAlive() && !string.IsNullOrEmpty(sfxName);
+    private static bool Ready(string sfxName) => audioPlayer is { IsDestroyed: false } && !string.IsNullOrEmpty(sfxName);
 }

@@ -2,6 +2,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Bot;

@@ -1,6 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Bot;

@@ -43,42 +43,22 @@ public sealed class UnitAnimator : Component
     /// <summary>The unit's root: the model's parent (the model itself when it has none).</summary>
     public GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
 
-    public void Ready()
-    {
-        if (isplayer)
-        {
-            Unit.GetComponent<PlayerCombat>()?.Ready();
-        }
-        else
-        {
-            Unit.GetComponent<IEnemyBody>()?.Ready();
-        }
-    }
+    public void Ready() => Unit.GetComponent<IUnitBody>()?.Ready();
 
     public void Check4Hit()
     {
-        if (isplayer)
+        if (!isplayer)
         {
-            if (Unit.GetComponent<PlayerCombat>() is { } combat)
-            {
-                combat.CheckForHit();
-            }
-            else
-            {
-                Log.Error($"Check4Hit: no PlayerCombat on {Unit.Name}");
-            }
-
-            return;
+            Log.Info("Enemy is hit now and checkforhit");
         }
 
-        Log.Info("Enemy is hit now and checkforhit");
-        if (Unit.GetComponent<IEnemyBody>() is { } body)
+        if (Unit.GetComponent<IUnitBody>() is { } body)
         {
             body.CheckForHit();
         }
         else
         {
-            Log.Error($"Check4Hit: no enemy body on {Unit.Name}");
+            Log.Error($"Check4Hit: no unit body on {Unit.Name}");
         }
     }
 
@@ -90,36 +70,29 @@ public sealed class UnitAnimator : Component
     /// <summary>Starts the push routine on this component, so stopping the bridge's routines stops the push.</summary>
     public void AddForce(float force) => StartCoroutine(AddForceRoutine(force));
 
-    /// <summary>Creates the named projectile at the hero's hand, flying the way the hero faces.</summary>
-    public void SpawnProjectile(string name)
-    {
-        if (Unit.GetComponent<PlayerCombat>() is not { } combat)
-        {
-            return;
-        }
-
-        var bone = combat.weaponBone;
-        if (bone is null)
-        {
-            Log.Error($"SpawnProjectile: {Unit.Name} has no weapon bone to start '{name}' from");
-            return;
-        }
-
-        var marker = bone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
-        if (World.Resources.Load(name) is not { } template)
-        {
-            return;
-        }
-
-        var projectile = Instantiate(template, (marker?.Transform ?? bone).Position, Quaternion.Identity);
-        projectile.SendMessage(Messages.SetDirection, combat.currentDirection);
-        if (combat.GetCurrentWeapon() is { } weapon)
-        {
-            projectile.SendMessage(Messages.SetDamage, weapon.damageObject);
-        }
-    }
+    /// <summary>Hands the projectile event to the unit that throws; units without a throw ignore it.</summary>
+    public void SpawnProjectile(string name) => Unit.GetComponent<IProjectileThrower>()?.SpawnProjectile(name);
 
     public void SetDirection(DIRECTION dir) => currentDirection = dir;
+
+    /// <summary>
+    /// When the animation moves the model, the offset goes to the unit's root instead, scaled by <paramref name="along"/>
+    /// (the facing as the unit's model is turned), so the model stays on the root.
+    /// </summary>
+    public void CarryRootMotion(float along)
+    {
+        if (animator is not { ApplyRootMotion: true })
+        {
+            return;
+        }
+
+        var offset = Transform.LocalPosition;
+        if (offset.LengthSquared() >= 1e-10f)
+        {
+            Transform.LocalPosition = Vector3.Zero;
+            Unit.Transform.Position += offset * along;
+        }
+    }
 
     /// <summary>
     /// Slides the unit's body along X for 1 / <see cref="PushSpeed"/> s: toward its attack side for a positive force,

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
-using Tavrik.Game.Enemies;
-using Tavrik.Game.Player;
 
 namespace Tavrik.Game.Combat;
 
@@ -38,8 +36,7 @@ public sealed class UnitSpacing : Component
 
     private readonly Collider[] _near = new Collider[16];
     private CapsuleCollider? _capsule;
-    private UnitState? _heroState;
-    private IEnemyBody? _enemyBody;
+    private IUnitStateSource? _state;
 
     /// <summary>Half the distance this unit keeps to another's centre.</summary>
     public float Radius => (_capsule?.Radius ?? 0f) + Margin;
@@ -54,7 +51,7 @@ public sealed class UnitSpacing : Component
                 return false;
             }
 
-            var state = _heroState?.currentState ?? _enemyBody?.CurrentState ?? UNITSTATE.IDLE;
+            var state = _state?.CurrentState ?? UNITSTATE.IDLE;
             return Array.IndexOf(StandingStates, state) >= 0;
         }
     }
@@ -62,8 +59,7 @@ public sealed class UnitSpacing : Component
     protected override void Start()
     {
         _capsule = GetComponent<CapsuleCollider>();
-        _heroState = GetComponent<UnitState>();
-        _enemyBody = GetComponent<IEnemyBody>();
+        _state = GetComponent<IUnitStateSource>();
         if (_capsule is null)
         {
             Log.Warn($"{GameObject.Name}: unit spacing needs a capsule on the same object; the unit keeps no room");

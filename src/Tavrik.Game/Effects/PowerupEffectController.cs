@@ -1,6 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Effects;
@@ -38,10 +38,7 @@ public sealed class PowerupEffectController : Component
             return;
         }
 
-        if (LevelManager.instance.IsAlive())
-        {
-            LevelManager.instance.AssignTargetToPlayerPowerup();
-        }
+        World.FindObjectOfType<IRunningLevel>(includeInactive: true)?.AssignTargetToPlayerPowerup();
 
         var number = UIManager.instance.IsAlive() ? UIManager.instance.powerupCount : 0;
         if (number is >= 1 and <= SlotCount)

@@ -9,7 +9,7 @@ public abstract partial class EnemyActions
     /// <summary>Starts the next attack of <see cref="AttackList"/>, in order or at random; it ends after its duration.</summary>
     public void ATTACK()
     {
-        if ((!AttackPlayerAirborne && _targetMovement is { jumpInProgress: true }) || AttackList.Length == 0)
+        if ((!AttackPlayerAirborne && _targetMovement is { IsJumping: true }) || AttackList.Length == 0)
         {
             return;
         }

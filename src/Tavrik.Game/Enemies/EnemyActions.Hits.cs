@@ -7,6 +7,7 @@ using Tavrik.Game.Camera;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Enemies;
 
@@ -101,7 +102,7 @@ public abstract partial class EnemyActions
     }
 
     /// <summary>What a hit takes depends on the theme and on whether this is a boss, never on the attack.</summary>
-    public float EnemyHealthToReduce() => EnemyDamageTable.For(ThemeManager.currentThemeNumber, myEnemyType);
+    public float EnemyHealthToReduce() => EnemyDamageTable.For(RunChoice.Theme, myEnemyType);
 
     /// <summary>Blocks; the end of the "Defend" animation brings the enemy back to ready.</summary>
     public void Defend()

@@ -202,7 +202,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
     public List<UNITSTATE> defendableStates = [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.DEFEND];
 
     private readonly Collider[] _hitBuffer = new Collider[16];
-    private PlayerMovement? _targetMovement;
+    private IJumpingTarget? _targetMovement;
 
     /// <summary>Raised when an enemy ends (at its death), with its object.</summary>
     public static event UnitEventHandler? OnUnitDestroy;
@@ -226,7 +226,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
             target = World.FindWithTag(Tags.Player);
         }
 
-        _targetMovement = target?.GetComponent<PlayerMovement>();
+        _targetMovement = target?.GetComponent<IJumpingTarget>();
         EnemyManager.getActiveEnemies();
         if (canDefendDuringAttack)
         {
@@ -257,22 +257,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
         }
     }
 
-    /// <summary>When the animation moves the model, the offset goes to the root along the facing.</summary>
-    public void OnAfterAnimation()
-    {
-        if (animator?.animator is not { ApplyRootMotion: true })
-        {
-            return;
-        }
-
-        var model = animator.Transform;
-        var offset = model.LocalPosition;
-        if (offset.LengthSquared() >= 1e-10f)
-        {
-            model.LocalPosition = Vector3.Zero;
-            Transform.Position += offset * (int)currentDirection;
-        }
-    }
+    public void OnAfterAnimation() => animator?.CarryRootMotion((int)currentDirection);
 
     public void SetVelocity(Vector3 velocity)
     {

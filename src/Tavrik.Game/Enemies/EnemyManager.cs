@@ -1,5 +1,4 @@
 using Tavrik.Engine.Core;
-using Tavrik.Game.Level;
 
 namespace Tavrik.Game.Enemies;
 
@@ -11,6 +10,9 @@ public static class EnemyManager
 {
     /// <summary>How many enemies engage at once when the scene has no wave system.</summary>
     public const int DefaultMaxAttackers = 3;
+
+    /// <summary>How many enemies engage at once; the level's wave system sets it while it runs.</summary>
+    public static int AttackerLimit = DefaultMaxAttackers;
 
     /// <summary>Every registered enemy; entries of removed objects may linger and count as absent.</summary>
     public static readonly List<GameObject> enemyList = [];
@@ -30,7 +32,7 @@ public static class EnemyManager
         }
     }
 
-    /// <summary>The first <see cref="MaxEnemyAttacking"/> active enemies engage; the rest hold the medium distance.</summary>
+    /// <summary>The first <see cref="AttackerLimit"/> active enemies engage; the rest hold the medium distance.</summary>
     public static void SetEnemyTactics()
     {
         getActiveEnemies();
@@ -39,16 +41,11 @@ public static class EnemyManager
             return;
         }
 
-        var limit = MaxEnemyAttacking(activeEnemies[0].World);
         for (var i = 0; i < activeEnemies.Count; i++)
         {
-            AI(activeEnemies[i])?.SetEnemyTactic(i < limit ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+            AI(activeEnemies[i])?.SetEnemyTactic(i < AttackerLimit ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE);
         }
     }
-
-    /// <summary>The level's attacker limit, from the scene's wave system.</summary>
-    public static int MaxEnemyAttacking(World world) =>
-        world.FindObjectOfType<EnemyWaveSystem>()?.MaxAttackers ?? DefaultMaxAttackers;
 
     /// <summary>
     /// A hit enemy engages, and the longest-registered other enemy goes back to waiting, whatever it was doing;
@@ -105,6 +102,7 @@ public static class EnemyManager
     {
         enemyList.Clear();
         activeEnemies.Clear();
+        AttackerLimit = DefaultMaxAttackers;
     }
 
     private static EnemyAI? AI(GameObject enemy) => enemy.IsAlive() ? enemy.GetComponent<EnemyAI>() : null;

@@ -2,17 +2,9 @@ using Tavrik.Game.Combat;
 
 namespace Tavrik.Game.Enemies;
 
-/// <summary>What the rest of the fight needs of an enemy's body: its state and the two animation callbacks.</summary>
-public interface IEnemyBody
+/// <summary>What the rest of the fight needs of an enemy's body: its state, its name and the animation callbacks.</summary>
+public interface IEnemyBody : IUnitBody, IUnitStateSource
 {
-    UNITSTATE CurrentState { get; }
-
     /// <summary>The name the enemy health bar shows.</summary>
     string enemyName { get; }
-
-    /// <summary>The action animation has ended.</summary>
-    void Ready();
-
-    /// <summary>The attack animation reached its hit frame.</summary>
-    void CheckForHit();
 }

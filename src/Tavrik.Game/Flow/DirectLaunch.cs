@@ -1,5 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Flow;
 

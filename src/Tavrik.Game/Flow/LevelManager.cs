@@ -9,7 +9,7 @@ using Tavrik.Game.Player;
 namespace Tavrik.Game.Flow;
 
 /// <summary>The theme scene's level controller: builds the chosen level and switches the in-level interface on.</summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : Component, IRunningLevel
 {
     public static readonly Vector3 LevelPosition = new(0f, 0f, -1.5f);
 
@@ -28,6 +28,10 @@ public sealed class LevelManager : Component
     public EnemyWaveSystem? currentLevelEnemyWaveSystem;
 
     public GameObject? player;
+
+    GameObject? IRunningLevel.LevelRoot => levelIns;
+
+    EnemyWaveSystem? IRunningLevel.Waves => currentLevelEnemyWaveSystem;
 
     /// <summary>The hero's power-up effect controller, on its model (the hero's first child).</summary>
     public PowerupEffectController? powerupEffect;

@@ -11,16 +11,24 @@ namespace Tavrik.Game.Flow;
 /// <summary>The level page: the chosen theme's five levels as completed, current or locked, and the launch.</summary>
 public sealed class LevelSelection : Component
 {
-    public const int LoadingPage = 7;
+    public const int LoadingPage = MenuManager.LoadingPage;
     public const int ThemePage = 1;
     public const float PopInSeconds = 0.25f;
     public const float PopInStagger = 0.1f;
 
     public static LevelSelection? instance;
 
-    public static int currentLevelNumber;
+    public static int currentLevelNumber
+    {
+        get => RunChoice.LevelNumber;
+        set => RunChoice.LevelNumber = value;
+    }
 
-    public static int levelNum;
+    public static int levelNum
+    {
+        get => RunChoice.Level;
+        set => RunChoice.Level = value;
+    }
 
     public List<Levels> myLevelsList = [];
 

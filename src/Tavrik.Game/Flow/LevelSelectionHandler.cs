@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Flow;

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
+using Tavrik.Game.Menus;
 
 namespace Tavrik.Game.Flow;
 
@@ -42,8 +42,6 @@ public sealed class LoadGameScript : Component
         ShowPercent(_async.Progress);
     }
 
-    public static string PercentText(float progress) => ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
-
     private IEnumerator StartLoadingAfterDelay()
     {
         yield return new WaitForSeconds(StartDelay);
@@ -63,7 +61,7 @@ public sealed class LoadGameScript : Component
     {
         if (_loadingText is not null)
         {
-            _loadingText.Text = PercentText(progress);
+            _loadingText.Text = LoadingPage.PercentText(progress);
         }
     }
 }

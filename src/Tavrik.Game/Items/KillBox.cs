@@ -1,7 +1,7 @@
 using System.Collections;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
-using Tavrik.Game.UI;
+using Tavrik.Game.Screens;
 
 namespace Tavrik.Game.Items;
 
@@ -39,9 +39,8 @@ public sealed class KillBox : Component, ITriggerListener
 
     private IEnumerator RestartLevel()
     {
-        if (UIManager.instance.IsAlive() && UIManager.instance.UI_fader is { } fader)
+        if (World.FindObjectOfType<IInLevelScreens>(includeInactive: true)?.FadeOut(RestartFadeSeconds, levelComplete: false) == true)
         {
-            fader.Fade(UIFader.FADE.FadeOut, RestartFadeSeconds, 0f, false);
             yield return RestartWait;
         }
 

@@ -35,7 +35,7 @@ public sealed class WeaponPickup : Component
 
     // Each pickup hands over its own copy, so wear on one carried weapon never reaches another pickup's.
     public void GiveWeaponToPlayer(GameObject player) =>
-        player.GetComponent<PlayerCombat>()?.equipWeapon(weapon with { damageObject = weapon.damageObject with { } });
+        player.GetComponent<IWeaponHolder>()?.equipWeapon(weapon with { damageObject = weapon.damageObject with { } });
 
     protected override void Start() => Players = PlayersInScene.Collect(World);
 

@@ -4,7 +4,7 @@ using Tavrik.Game.Audio;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Player;
-using Tavrik.Game.UI;
+using Tavrik.Game.Screens;
 
 namespace Tavrik.Game.Level;
 
@@ -165,15 +165,10 @@ public sealed class EnemyWaveSystem : Component
         }
 
         yield return BeforeFade;
-        var ui = UIManager.instance.IsAlive() ? UIManager.instance : null;
+        var ui = World.FindObjectOfType<IInLevelScreens>(includeInactive: true);
         if (ui is not null)
         {
-            if (ui.UI_fader is { } fader)
-            {
-                fader.GameObject.SetActive(true);
-                fader.Fade(UIFader.FADE.FadeOut, FadeOutSeconds, 0f, true);
-            }
-
+            ui.FadeOut(FadeOutSeconds, levelComplete: true);
             yield return FadeOut;
         }
 
@@ -188,7 +183,7 @@ public sealed class EnemyWaveSystem : Component
         else if (ui is not null)
         {
             ui.DisableAllScreens();
-            ui.ShowMenu(UIManager.LevelCompleteName);
+            ui.ShowMenu(IInLevelScreens.LevelCompleteName);
         }
     }
 
@@ -200,12 +195,22 @@ public sealed class EnemyWaveSystem : Component
         }
     }
 
-    protected override void OnEnable() => EnemyActions.OnUnitDestroy += onUnitDestroy;
+    // The limit applies while this level runs: set again at the start, as builders set it after adding the component.
+    protected override void OnEnable()
+    {
+        EnemyActions.OnUnitDestroy += onUnitDestroy;
+        EnemyManager.AttackerLimit = MaxAttackers;
+    }
 
-    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= onUnitDestroy;
+    protected override void OnDisable()
+    {
+        EnemyActions.OnUnitDestroy -= onUnitDestroy;
+        EnemyManager.AttackerLimit = EnemyManager.DefaultMaxAttackers;
+    }
 
     protected override void Start()
     {
+        EnemyManager.AttackerLimit = MaxAttackers;
         currentWave = 0;
         UpdateAreaColliders();
         if (EnemyWaves.Length == 0)

@@ -4,7 +4,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
-using Tavrik.Game.UI;
+using Tavrik.Game.Screens;
 
 namespace Tavrik.Game.Level;
 
@@ -49,10 +49,7 @@ public sealed class LevelInit : Component
 
     public void ShowMenuAtStart()
     {
-        if (UIManager.instance.IsAlive())
-        {
-            UIManager.instance.ShowMenu(showMenuAtStart);
-        }
+        World.FindObjectOfType<IInLevelScreens>(includeInactive: true)?.ShowMenu(showMenuAtStart);
     }
 
     protected override void Awake()
@@ -73,7 +70,7 @@ public sealed class LevelInit : Component
             Create(MenuManager.InputManagerName);
         }
 
-        if (createUI && World.FindObjectOfType<UIManager>() is null)
+        if (createUI && World.FindObjectOfType<IInLevelScreens>() is null)
         {
             Create(UIResource);
         }

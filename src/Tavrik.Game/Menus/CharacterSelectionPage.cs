@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
-using Tavrik.Game.Ambient;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
 
@@ -11,7 +10,7 @@ namespace Tavrik.Game.Menus;
 /// The hero page: one hero preview at a time with its name and its price (or "Owned", or "Selected" for the hero in play);
 /// buy with coins, Select to go on.
 /// </summary>
-public sealed class CharacterSelectionPage : Component
+public sealed class CharacterSelectionPage : Component, IRewardReceiver
 {
     public const int ThemePage = 1;
     public const float PreviewYaw = -90f;
@@ -20,7 +19,11 @@ public sealed class CharacterSelectionPage : Component
 
     public static CharacterSelectionPage? instance;
 
-    public static int selectedCharNum;
+    public static int selectedCharNum
+    {
+        get => RunChoice.Hero;
+        set => RunChoice.Hero = value;
+    }
 
     public List<GameObject> charactersList = [];
 
@@ -62,6 +65,14 @@ public sealed class CharacterSelectionPage : Component
     public const int char3RequiredViews = 3;
 
     public const int char4RequiredViews = 5;
+
+    void IRewardReceiver.OnRewardEarned(AdManager.RewardType rewardType)
+    {
+        if (rewardType == AdManager.RewardType.UnlockCharacterByRewardedVideo && currentWatchVideoObj.IsAlive())
+        {
+            currentWatchVideoObj.GetComponent<WatchVideoToUnlock>()?.WatchVideoSuccessEvent();
+        }
+    }
 
     protected override void Awake() => instance = this;
 

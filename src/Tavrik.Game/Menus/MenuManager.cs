@@ -3,14 +3,14 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Audio;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Level;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Services;
 
 namespace Tavrik.Game.Menus;
 
 /// <summary>Owns the numbered menu pages, the named menu buttons, the coin counter, the social buttons and the in-level objects.</summary>
-public sealed class MenuManager : Component
+public sealed class MenuManager : Component, IRewardReceiver
 {
     public const int MainMenuPage = 0;
     public const int LevelPage = 5;
@@ -18,6 +18,7 @@ public sealed class MenuManager : Component
     public const int HeroPage = 8;
     public const int DisclaimerPage = 10;
     public const int PausePage = 12;
+    public const int LoadingPage = 7;
     public const int SocialReward = 2000;
     public const string InputManagerName = "InputManager";
 
@@ -38,7 +39,7 @@ public sealed class MenuManager : Component
 
     public UiText? totalCoinsText;
 
-    public Flow.LevelComplete? lc;
+    public LevelComplete? lc;
 
     public GameObject? pauseBtn;
 
@@ -133,7 +134,7 @@ public sealed class MenuManager : Component
         }
 
         lc.fromLevelComplete = false;
-        EnablePages(LevelSelection.levelNum < 5 ? LevelPage : HeroPage);
+        EnablePages(RunChoice.Level < 5 ? LevelPage : HeroPage);
     }
 
     public void OnButtonClick(string btnname)
@@ -173,7 +174,7 @@ public sealed class MenuManager : Component
                 break;
             case "PauseBtn":
                 // Only a running level pauses; the page holds the clock while it shows.
-                if (LevelManager.instance.IsAlive())
+                if (World.FindObjectOfType<IRunningLevel>(includeInactive: true) is not null)
                 {
                     EnablePages(PausePage);
                 }
@@ -195,6 +196,14 @@ public sealed class MenuManager : Component
 
     public void LoadCharacterSelection() => EnablePages(HeroPage);
 
+    void IRewardReceiver.OnRewardEarned(AdManager.RewardType rewardType)
+    {
+        if (rewardType == AdManager.RewardType.Coins)
+        {
+            UpdateCoinsText();
+        }
+    }
+
     public void UpdateCoinsText()
     {
         if (totalCoinsText is not null)
@@ -205,7 +214,7 @@ public sealed class MenuManager : Component
 
     public void ShowLoadProgress(SceneLoadOperation? load)
     {
-        var page = LevelSelection.LoadingPage < pagesList.Count ? pagesList[LevelSelection.LoadingPage] : null;
+        var page = LoadingPage < pagesList.Count ? pagesList[LoadingPage] : null;
         page?.GetComponent<LoadingPage>()?.Track(load);
     }
 

@@ -15,7 +15,11 @@ public sealed class ThemeManager : Component
 
     public static ThemeManager? instance;
 
-    public static int currentThemeNumber;
+    public static int currentThemeNumber
+    {
+        get => RunChoice.Theme;
+        set => RunChoice.Theme = value;
+    }
 
     public GameObject? nextBtn;
 

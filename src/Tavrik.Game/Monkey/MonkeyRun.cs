@@ -1,6 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Monkey;
 

@@ -3,6 +3,7 @@ using System.Text;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Monkey;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Tavrik.Engine.Core;
-using Tavrik.Game.UI;
+using Tavrik.Game.Screens;
 
 namespace Tavrik.Game.Player;
 
@@ -13,15 +13,14 @@ public sealed partial class PlayerCombat
     private IEnumerator ShowGameOver()
     {
         yield return new WaitForSeconds(GameOverDelay);
-        var screens = UIManager.instance;
-        if (!screens.IsAlive())
+        if (World.FindObjectOfType<IInLevelScreens>(includeInactive: true) is not { } screens)
         {
             yield break;
         }
 
-        screens.UI_fader?.Fade(UIFader.FADE.FadeOut, GameOverFadeSeconds, 0f, false);
+        screens.FadeOut(GameOverFadeSeconds, levelComplete: false);
         yield return new WaitForSeconds(GameOverFadeSeconds);
         screens.DisableAllScreens();
-        screens.ShowMenu(UIManager.GameOverName);
+        screens.ShowMenu(IInLevelScreens.GameOverName);
     }
 }

@@ -78,6 +78,29 @@ public sealed partial class PlayerCombat
 
     public Weapon? GetCurrentWeapon() => currentWeapon;
 
+    /// <summary>Creates the named projectile at the hero's hand, flying the way the hero faces.</summary>
+    public void SpawnProjectile(string name)
+    {
+        if (weaponBone is null)
+        {
+            Log.Error($"SpawnProjectile: {GameObject.Name} has no weapon bone to start '{name}' from");
+            return;
+        }
+
+        var marker = weaponBone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
+        if (World.Resources.Load(name) is not { } template)
+        {
+            return;
+        }
+
+        var projectile = Instantiate(template, (marker?.Transform ?? weaponBone).Position, Quaternion.Identity);
+        projectile.SendMessage(Messages.SetDirection, currentDirection);
+        if (currentWeapon is { } weapon)
+        {
+            projectile.SendMessage(Messages.SetDamage, weapon.damageObject);
+        }
+    }
+
     /// <summary>Swings the carried weapon and wears it: a weapon on its last use or hit breaks when the swing ends.</summary>
     public void useCurrentWeapon()
     {

@@ -12,7 +12,7 @@ namespace Tavrik.Game.Player;
 /// The hero's fighting logic: turns actions into chains, running, air and ground attacks and weapon swings, tests
 /// hit boxes at the animation's hit frame, blocks, takes hits and dies. Its partial files hold each concern.
 /// </summary>
-public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, IInputListener
+public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, IInputListener, IUnitBody, IProjectileThrower, IWeaponHolder
 {
     public const string WeaponAttackInput = "WeaponAttack";
 
@@ -221,22 +221,8 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         }
     }
 
-    /// <summary>When the animation moves the model, the offset goes to the root along the facing.</summary>
-    protected override void LateUpdate()
-    {
-        if (animator?.animator is not { ApplyRootMotion: true })
-        {
-            return;
-        }
-
-        var model = animator.Transform;
-        var offset = model.LocalPosition;
-        if (offset.LengthSquared() >= 1e-10f)
-        {
-            model.LocalPosition = Vector3.Zero;
-            Transform.Position += offset * -(int)currentDirection;
-        }
-    }
+    // The hero's clips move its model against its facing, the demons' along it.
+    protected override void LateUpdate() => animator?.CarryRootMotion(-(int)currentDirection);
 
     private bool CanAct() => !isDead && playerState is not null;
 }

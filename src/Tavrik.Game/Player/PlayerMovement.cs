@@ -3,6 +3,7 @@ using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Contracts;
+using Tavrik.Game.Enemies;
 using Tavrik.Game.Input;
 
 namespace Tavrik.Game.Player;
@@ -11,7 +12,7 @@ namespace Tavrik.Game.Player;
 /// Moves the hero's body on the fighting plane by setting its velocity each physics step: walking, running,
 /// jumping with limited air control, turning toward its facing, stopping at walls and the landing recovery.
 /// </summary>
-public sealed class PlayerMovement : Component, IInputListener
+public sealed class PlayerMovement : Component, IInputListener, IJumpingTarget
 {
     public UnitAnimator? animator;
 
@@ -60,6 +61,8 @@ public sealed class PlayerMovement : Component, IInputListener
     public Vector2 inputDirection;
 
     public bool jumpInProgress;
+
+    bool IJumpingTarget.IsJumping => jumpInProgress;
 
     public bool isDead;
 

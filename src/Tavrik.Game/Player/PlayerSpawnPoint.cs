@@ -1,6 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Combat;
-using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Player;
 
@@ -34,7 +34,7 @@ public sealed class PlayerSpawnPoint : Component
     protected override void Awake()
     {
         instance = this;
-        var index = CharacterSelectionPage.selectedCharNum;
+        var index = RunChoice.Hero;
         defaultPlayerTemplate = index >= 0 && index < playersList.Count ? playersList[index] : null;
         if (defaultPlayerTemplate is null)
         {

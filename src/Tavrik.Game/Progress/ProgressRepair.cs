@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Storage;
-using Tavrik.Game.Flow;
 
 namespace Tavrik.Game.Progress;
 

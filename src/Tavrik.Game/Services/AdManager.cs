@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform.Ads;
-using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Services;
@@ -59,6 +58,7 @@ public sealed class AdManager : Component
     public GameObject? adLoadingObj;
 
     private readonly MainThreadQueue _mainThread = new();
+    private readonly List<IRewardReceiver> _rewardReceivers = [];
     private Routine? _pendingInterstitial;
 
     protected override void Awake()
@@ -293,24 +293,19 @@ public sealed class AdManager : Component
             case RewardType.Coins:
                 Log.Info("User earned 500 coins");
                 GameEnums.TotalCoins += RewardCoins;
-                if (MenuManager.instance.IsAlive())
-                {
-                    MenuManager.instance.UpdateCoinsText();
-                }
-
                 break;
             case RewardType.ExtraChance:
                 Log.Info("User got an extra chance");
                 break;
-            case RewardType.UnlockCharacterByRewardedVideo:
-                var button = CharacterSelectionPage.instance.IsAlive() ? CharacterSelectionPage.instance.currentWatchVideoObj : null;
-                if (button.IsAlive())
-                {
-                    button.GetComponent<WatchVideoToUnlock>()?.WatchVideoSuccessEvent();
-                }
-
-                break;
         }
+
+        World.FindObjectsOfType(_rewardReceivers, includeInactive: true);
+        foreach (var receiver in _rewardReceivers)
+        {
+            receiver.OnRewardEarned(rewardType);
+        }
+
+        _rewardReceivers.Clear();
     }
 
     private void LogFullScreenEvents(FullScreenAd ad, string kind)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tavrik.Engine.Platform;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Services;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Notifications;
 using Tavrik.Engine.Rendering;
 
 namespace Tavrik.Game.Services;
@@ -68,7 +68,7 @@ public sealed class LocalNotificationsManager : Component
             {
                 SmallIcon = SmallIconName,
                 LargeIcon = LargeIconName,
-                Color = NotificationColor,
+                Color = NotificationColor.ToString(),
                 Group = LOCAL_NOTIFICATION_CHANNEL_ID,
                 RepeatInterval = repeatedNotifications && scheduledNotifications == count - 1
                     ? TimeSpan.FromHours(notificationDurations[i])

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Tavrik.Engine.Platform;
+using Tavrik.Engine.Platform.Notifications;
 
 namespace Tavrik.Game.Services;
 
@@ -39,9 +39,8 @@ public static class NotificationReport
                 $"{i + 1,3}. {n.FireTime.ToString("yyyy-MM-dd HH:mm zzz", CultureInfo.InvariantCulture)} ({When(n.FireTime - now)}){repeat}");
             text.AppendLine(CultureInfo.InvariantCulture, $"     {n.Title}");
             text.AppendLine(CultureInfo.InvariantCulture, $"     {n.Text}");
-            var color = n.Color is { } c ? $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}" : "none";
             text.AppendLine(CultureInfo.InvariantCulture,
-                $"     channel {channelId}, group {n.Group ?? "none"}, icons {n.SmallIcon ?? "none"} / {n.LargeIcon ?? "none"}, colour {color}");
+                $"     channel {channelId}, group {n.Group ?? "none"}, icons {n.SmallIcon ?? "none"} / {n.LargeIcon ?? "none"}, colour {n.Color ?? "none"}");
         }
 
         return text.ToString();

@@ -100,8 +100,7 @@ public sealed partial class UIManager
     {
         if (ScalePlayer.instance.IsAlive() && ScalePlayer.instance.StartScaling())
         {
-            var level = LevelManager.instance.IsAlive() ? LevelManager.instance : null;
-            level?.currentLevelEnemyWaveSystem?.StopEnemiesAtTheirPlaces();
+            RunningLevel()?.Waves?.StopEnemiesAtTheirPlaces();
         }
     }
 
@@ -185,5 +184,7 @@ public sealed partial class UIManager
         return hero.IsAlive() && !hero.isDead ? hero : null;
     }
 
-    private static LevelPowers? Routes() => LevelManager.instance.IsAlive() ? LevelManager.instance.levelIns?.GetComponent<LevelPowers>() : null;
+    private LevelPowers? Routes() => RunningLevel()?.LevelRoot?.GetComponent<LevelPowers>();
+
+    private IRunningLevel? RunningLevel() => World.FindObjectOfType<IRunningLevel>(includeInactive: true);
 }

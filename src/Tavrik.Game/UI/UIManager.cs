@@ -1,5 +1,6 @@
 using Tavrik.Engine.Core;
 using Tavrik.Game.Input;
+using Tavrik.Game.Screens;
 
 namespace Tavrik.Game.UI;
 
@@ -7,11 +8,11 @@ namespace Tavrik.Game.UI;
 /// Switches the level's screens on and off by name and fades the picture in whenever one is shown. It also hosts the
 /// special-power buttons and the power-up cool-down (its partial file).
 /// </summary>
-public sealed partial class UIManager : Component
+public sealed partial class UIManager : Component, IInLevelScreens
 {
     public const string TouchScreenControlsName = "TouchScreenControls";
-    public const string GameOverName = "GameOver";
-    public const string LevelCompleteName = "LevelComplete";
+    public const string GameOverName = IInLevelScreens.GameOverName;
+    public const string LevelCompleteName = IInLevelScreens.LevelCompleteName;
     public const float ShowFadeSeconds = 0.5f;
     public const float ShowFadeDelay = 0.3f;
 
@@ -23,6 +24,22 @@ public sealed partial class UIManager : Component
     public UI_Screen[] UIMenus = [];
 
     public void ShowMenu(string name) => ShowMenu(name, true);
+
+    public bool FadeOut(float seconds, bool levelComplete)
+    {
+        if (UI_fader is not { } fader)
+        {
+            return false;
+        }
+
+        if (levelComplete)
+        {
+            fader.GameObject.SetActive(true);
+        }
+
+        fader.Fade(UIFader.FADE.FadeOut, seconds, 0f, levelComplete);
+        return true;
+    }
 
     public void ShowMenu(string name, bool disableAllScreens)
     {

@@ -6,6 +6,7 @@ using Tavrik.Content.Items;
 using Tavrik.Content.Layouts;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Tests.Catalog;
 

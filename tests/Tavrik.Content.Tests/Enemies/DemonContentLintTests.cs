@@ -9,6 +9,7 @@ using Tavrik.Engine.Platform;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Enemies;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests;
 
 namespace Tavrik.Content.Tests.Enemies;

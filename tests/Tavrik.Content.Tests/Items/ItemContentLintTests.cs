@@ -5,10 +5,10 @@ using Tavrik.Content.Enemies;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Items;
 using Tavrik.Content.Layouts;
-using Tavrik.Content.Scenes;
 using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Content.Tests.Items;
 

@@ -1,11 +1,13 @@
 using Tavrik.Content.Enemies;
 using Tavrik.Content.Layouts;
 using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Camera;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests;
 
 namespace Tavrik.Content.Tests.Layouts;

@@ -1,5 +1,5 @@
 using Tavrik.Engine.Platform;
-using Tavrik.Engine.Rendering;
+using Tavrik.Engine.Platform.Notifications;
 
 namespace Tavrik.Engine.Tests.Platform;
 
@@ -22,7 +22,7 @@ public sealed class LocalNotificationServiceTests : IDisposable
         {
             SmallIcon = "icon_0",
             LargeIcon = "icon_1",
-            Color = new Rgba(0, 255, 0),
+            Color = "#00FF00FF",
             Group = "reminders",
             RepeatInterval = TimeSpan.FromHours(48),
         };

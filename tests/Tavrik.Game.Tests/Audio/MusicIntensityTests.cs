@@ -4,6 +4,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Game.Audio;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Level;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Audio;

@@ -4,7 +4,7 @@ using Tavrik.Content.Setup;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Audio;

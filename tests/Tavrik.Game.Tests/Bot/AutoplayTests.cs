@@ -5,6 +5,7 @@ using Tavrik.Engine.Storage;
 using Tavrik.Game.Bot;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavrik.Content.Catalog;
-using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Flow;

@@ -110,9 +110,10 @@ public sealed class UnitAnimatorTests
 
     [Theory]
     [InlineData(Tags.Enemy, true, 1, "")]
-    [InlineData(Tags.Enemy, false, 0, "Check4Hit: no enemy body on Unit")]
-    [InlineData(Tags.Player, true, 0, "Check4Hit: no PlayerCombat on Unit")]
-    public void Clip_events_reach_the_logic_of_the_parent_the_model_was_made_for(string tag, bool withEnemyBody, int relayed, string error)
+    [InlineData(Tags.Enemy, false, 0, "Check4Hit: no unit body on Unit")]
+    [InlineData(Tags.Player, true, 1, "")]
+    [InlineData(Tags.Player, false, 0, "Check4Hit: no unit body on Unit")]
+    public void Clip_events_reach_the_body_on_the_models_parent(string tag, bool withEnemyBody, int relayed, string error)
     {
         var bridge = Unit(tag, withEnemyBody);
         bridge.SendMessage(ClipEvents.Check4Hit);

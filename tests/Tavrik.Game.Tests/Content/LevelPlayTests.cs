@@ -1,5 +1,5 @@
 using Tavrik.Content.Catalog;
-using Tavrik.Content.Scenes;
+using Tavrik.Content.Heroes;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
@@ -13,6 +13,7 @@ using Tavrik.Game.Items;
 using Tavrik.Game.Level;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 using Tavrik.Game.Tests.Player;
 

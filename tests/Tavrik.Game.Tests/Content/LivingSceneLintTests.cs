@@ -4,7 +4,7 @@ using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Physics;
 using Tavrik.Game.Ambient;
-using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 using Tavrik.Game.UI;
 

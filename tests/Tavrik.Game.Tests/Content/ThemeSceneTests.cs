@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Scenes;
+using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Content.Setup;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
@@ -10,6 +11,7 @@ using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Player;
 using EngineCamera = Tavrik.Engine.Rendering.Camera;
 

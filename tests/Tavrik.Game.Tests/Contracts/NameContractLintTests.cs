@@ -6,12 +6,14 @@ using Tavrik.Content.Heroes;
 using Tavrik.Content.Heroes.Animation;
 using Tavrik.Content.Input;
 using Tavrik.Content.Items;
+using Tavrik.Content.Menus;
 using Tavrik.Engine.Animation;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Game.Combat;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Contracts;

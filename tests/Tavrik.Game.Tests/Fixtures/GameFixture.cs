@@ -7,6 +7,7 @@ using Tavrik.Engine.Platform.Ads;
 using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Game.Tests.Fixtures;
 

@@ -10,6 +10,7 @@ using Tavrik.Game.Combat;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Input;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Player;
 using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;

@@ -2,6 +2,7 @@ using Tavrik.Engine.Storage;
 using Tavrik.Engine.UI;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests.Fixtures;
 
 namespace Tavrik.Game.Tests.Flow;

@@ -1,4 +1,5 @@
 using Tavrik.Content.Input;
+using Tavrik.Content.Menus;
 using Tavrik.Engine.Input;
 
 namespace Tavrik.Game.Tests.Input;

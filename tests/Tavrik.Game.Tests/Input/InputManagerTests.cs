@@ -66,7 +66,7 @@ public sealed class InputManagerTests
     {
         using var f = new TouchControlsFixture(withManager);
         InputManager.ResetClassValues();
-        foreach (var layout in Tavrik.Content.Input.TouchControlsBuilder.Buttons)
+        foreach (var layout in Tavrik.Content.Menus.TouchControlsBuilder.Buttons)
         {
             f.UiEvents.SimulateClick(f.Button(layout.ActionDown));
             f.Frames();

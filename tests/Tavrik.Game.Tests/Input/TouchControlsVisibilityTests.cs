@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavrik.Content.Input;
+using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Input;
 using Tavrik.Engine.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavrik.Content.Menus;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Storage;
-using Tavrik.Game.Ambient;
 using Tavrik.Game.Flow;
 using Tavrik.Game.Menus;
 using Tavrik.Game.Progress;

@@ -2,7 +2,8 @@ using Tavrik.Content.Catalog;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Platform;
-using Tavrik.Game.Flow;
+using Tavrik.Engine.Platform.Notifications;
+using Tavrik.Game.Menus;
 using Tavrik.Game.Services;
 using Tavrik.Game.Tests.Fixtures;
 
@@ -33,8 +34,8 @@ public sealed class ReminderScheduleTests
             $"{(n.FireTime - Start).TotalHours}{(n.RepeatInterval is { } every ? $"/{every.TotalHours}" : "")}");
         Assert.Equal(expected, string.Join(' ', fired));
         Assert.All(run.Notifications, n => Assert.Equal(
-            ("icon_0", "icon_1", "notification_channel_id", LocalNotificationsManager.NotificationColor),
-            (n.SmallIcon, n.LargeIcon, n.Group, n.Color!.Value)));
+            ("icon_0", "icon_1", "notification_channel_id", "#00FF00FF"),
+            (n.SmallIcon, n.LargeIcon, n.Group, n.Color)));
         Assert.Equal(durations.Length, run.Log.Entries.Count(e => e.Message.StartsWith("Random Notifi Num::", StringComparison.Ordinal)));
         var channel = Assert.Single(run.Service.Schedule.Channels);
         Assert.Equal(

@@ -1,4 +1,5 @@
 using Tavrik.Game.Input;
+using Tavrik.Game.Menus;
 using Tavrik.Game.UI;
 
 namespace Tavrik.Game.Tests.UI;

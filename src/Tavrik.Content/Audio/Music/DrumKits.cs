@@ -1,5 +1,4 @@
-using Tavrik.Content.Audio.Synthesis;
-using static Tavrik.Content.Audio.LayerPresets;
+using static Tavrik.Content.Audio.Synthesis.LayerPresets;
 
 namespace Tavrik.Content.Audio.Music;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavrik.Content.Catalog;
 using Tavrik.Content.Definitions;
 using Tavrik.Content.Heroes;
 using Tavrik.Engine.Core;

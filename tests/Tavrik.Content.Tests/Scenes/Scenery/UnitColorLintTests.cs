@@ -4,6 +4,7 @@ using Tavrik.Content.Scenes.Scenery;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.Rendering;
 using Tavrik.Game.Flow;
+using Tavrik.Game.Progress;
 using Tavrik.Game.Tests;
 
 namespace Tavrik.Content.Tests.Scenes.Scenery;

@@ -1,7 +1,0 @@
-namespace Tavrik.Engine.Platform;
-
-/// <summary>What the notification service holds: its channels and the notifications sent to them, in order.</summary>
-public sealed record NotificationSchedule(IReadOnlyList<NotificationChannel> Channels, IReadOnlyList<ScheduledNotification> Notifications)
-{
-    public static NotificationSchedule Empty { get; } = new([], []);
-}

@@ -1,9 +1,0 @@
-namespace Tavrik.Game.Flow;
-
-/// <summary>The scene names the flow loads by name.</summary>
-public static class MenuScenes
-{
-    public const string MenuSceneName = "0_MenuScene";
-    public const string LoadingSceneName = "0_Loading";
-    public const int LoadingSceneNumber = 12;
-}
