@@ -98,6 +98,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 
             NativeCaptureKeys.EndDrawingQuietly();
             _stats.Add(Raylib.GetFrameTime());
+            settings.Timing?.Add(Raylib.GetFrameTime());
             if (last)
             {
                 break;
@@ -105,6 +106,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         }
 
         log.Info(_stats.Summary());
+        settings.Timing?.Finish();
         window.Save();
         return result;
     }

@@ -270,7 +270,8 @@ internal static class Launcher
             dataFolder,
             options.FrameLimit,
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
-            options.MaxFps);
+            options.MaxFps,
+            options.Timing && options.FrameLimit is { } frames ? new TimingReport(Console.Out, frames) : null);
         var host = new DesktopHost(world, log, settings, window);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         host.AddOverlay(() => new BlockCueOverlay(fonts, log));
