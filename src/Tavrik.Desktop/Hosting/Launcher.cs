@@ -273,13 +273,16 @@ internal static class Launcher
             options.MaxFps,
             options.Timing && options.FrameLimit is { } frames ? new TimingReport(Console.Out, frames) : null);
         var host = new DesktopHost(world, log, settings, window);
-        var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
-        host.AddOverlay(() => new BlockCueOverlay(fonts, log));
-        host.AddOverlay(() => new PickupPromptOverlay(fonts, log));
+        // The faces are rasterised while the window opens.
+        var fonts = new UiFonts(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+        host.AddOverlay(() => new BlockCueOverlay(fonts));
+        host.AddOverlay(() => new PickupPromptOverlay(fonts));
+        var themePictures = new ThemePictures(log);
+        host.AddOverlay(() => themePictures);
         host.AddOverlay(() =>
         {
             var ui = new UiRenderer(fonts, log);
-            ThemePictures.Install(ui, log);
+            themePictures.AddSprites(ui);
             HeroPortraits.Install(ui);
             return ui;
         });
