@@ -9,7 +9,10 @@ using Key = Tavrik.Engine.Input.Key;
 namespace Tavrik.Desktop.Hosting;
 
 /// <summary>The window: feeds input, steps the world, draws the scene and the overlays, saves screenshots.</summary>
-internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings, RaylibWindow window)
+/// <param name="firstScene">
+/// The first scene being built on a worker while the window opens; the host touches the world only once it is done.
+/// </param>
+internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings, RaylibWindow window, Task firstScene)
 {
     public const string Title = "Tavrik Fighting Game";
 
@@ -32,6 +35,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         if (!Raylib.IsWindowReady())
         {
             log.Error("could not open a window (the display refused or has no OpenGL 3.3)");
+            firstScene.GetAwaiter().GetResult();
             return ExitCodes.Failure;
         }
 
@@ -41,13 +45,15 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            world.Share.ClipboardWriter = Raylib.SetClipboardText;
             Raylib.SetTargetFPS(settings.MaxFps);
             using var renderer = new SceneRenderer(log);
             foreach (var create in _overlayFactories)
             {
                 overlays.Add(create());
             }
+
+            firstScene.GetAwaiter().GetResult();
+            world.Share.ClipboardWriter = Raylib.SetClipboardText;
 
             log.Info($"window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
             return Loop(renderer, overlays);

@@ -260,21 +260,21 @@ internal static class Launcher
 
     private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
     {
+        // The faces are rasterised and the first scene is built on workers while the window opens.
+        var fonts = new UiFonts(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
         var window = new RaylibWindow(SettingsFile.Beside(world.Prefs, WindowPlacement.FileName, log), log);
         WindowModes.Install(world, window);
         SceneLoadCompaction.Install(world);
-        LoadFirstScene(options, world, replay);
+        var firstScene = Task.Run(() => LoadFirstScene(options, world, replay));
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             options.MaxFps,
             options.Timing && options.FrameLimit is { } frames ? new TimingReport(Console.Out, frames) : null);
-        var host = new DesktopHost(world, log, settings, window);
-        // The faces are rasterised while the window opens.
-        var fonts = new UiFonts(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+        var host = new DesktopHost(world, log, settings, window, firstScene);
         host.AddOverlay(() => new BlockCueOverlay(fonts));
         host.AddOverlay(() => new PickupPromptOverlay(fonts));
         var themePictures = new ThemePictures(log);
