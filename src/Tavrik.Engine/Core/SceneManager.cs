@@ -6,6 +6,9 @@ public sealed class SceneManager
     /// <summary>Real seconds a background load takes to reach its held progress.</summary>
     public const float BackgroundLoadSeconds = 0.8f;
 
+    /// <summary>Real seconds a background load waits beyond its own time for its scene to be ready, before it switches anyway.</summary>
+    public const float MaxReadyWaitSeconds = 5f;
+
     private readonly World _world;
     private readonly List<SceneDefinition> _definitions = [];
     private readonly List<SceneLoadOperation> _backgroundLoads = [];
@@ -97,15 +100,27 @@ public sealed class SceneManager
             }
 
             operation.Elapsed += realDelta;
+            var ready = operation.Target.IsReady?.Invoke(_world) ?? true;
             var fraction = (float)Math.Min(1.0, operation.Elapsed / operation.LoadSeconds);
             operation.Progress = Math.Max(operation.Progress, fraction * SceneLoadOperation.HeldProgress);
-            if (fraction >= 1f && operation.AllowSceneActivation)
+            if (fraction >= 1f && operation.AllowSceneActivation && (ready || GaveUpWaiting(operation)))
             {
                 operation.SwitchQueued = true;
                 _pending = operation.Target;
                 _pendingOperation = operation;
             }
         }
+    }
+
+    private bool GaveUpWaiting(SceneLoadOperation operation)
+    {
+        if (operation.Elapsed < operation.LoadSeconds + MaxReadyWaitSeconds)
+        {
+            return false;
+        }
+
+        _world.Log.Warn($"scene {operation.SceneName} is still not ready after {operation.Elapsed:0.0} s; it shows without waiting longer");
+        return true;
     }
 
     internal void ProcessPendingSwitch()
