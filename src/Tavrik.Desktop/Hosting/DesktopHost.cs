@@ -16,13 +16,16 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 {
     public const string Title = "Tavrik Fighting Game";
 
-    private readonly List<Func<IOverlayRenderer>> _overlayFactories = [];
+    private readonly List<Func<SceneRenderer, IOverlayRenderer>> _overlayFactories = [];
     private readonly DesktopInput _input = new();
     private readonly FrameStats _stats = new();
     private bool _quitRequested;
 
     /// <summary>Adds a renderer drawn after the 3D pass, in the order added; it is made once the window exists.</summary>
-    public void AddOverlay(Func<IOverlayRenderer> create) => _overlayFactories.Add(create);
+    public void AddOverlay(Func<IOverlayRenderer> create) => _overlayFactories.Add(_ => create());
+
+    /// <summary>Adds a renderer that also draws 3D scenes of its own through the window's scene renderer.</summary>
+    public void AddOverlay(Func<SceneRenderer, IOverlayRenderer> create) => _overlayFactories.Add(create);
 
     /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -49,7 +52,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
             using var renderer = new SceneRenderer(log);
             foreach (var create in _overlayFactories)
             {
-                overlays.Add(create());
+                overlays.Add(create(renderer));
             }
 
             firstScene.GetAwaiter().GetResult();

@@ -278,7 +278,7 @@ internal static class Launcher
         host.AddOverlay(() => new BlockCueOverlay(fonts));
         host.AddOverlay(() => new PickupPromptOverlay(fonts));
         var themePictures = new ThemePictures(log);
-        host.AddOverlay(() => themePictures);
+        host.AddOverlay(themePictures.DrawingWith);
         host.AddOverlay(() =>
         {
             var ui = new UiRenderer(fonts, log);

@@ -13,7 +13,7 @@ namespace Tavrik.Desktop.Ui;
 /// Each theme's picture for the theme page, rendered from that theme's own scenery the first time the page shows it.
 /// Rendering all of them at start cost a visible wait and memory for pictures most runs never show. A picture asked
 /// for is rendered before the next frame's interface, one a frame, so it appears a frame late; it is kept from then on.
-/// Add it as an overlay before the interface it paints for.
+/// Add it as an overlay, drawing with the window's scene renderer, before the interface it paints for.
 /// </summary>
 internal sealed class ThemePictures(Log log) : IOverlayRenderer
 {
@@ -23,6 +23,13 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
     private readonly Texture2D?[] _pictures = new Texture2D?[ContentData.Themes.Count];
     private readonly bool[] _wanted = new bool[ContentData.Themes.Count];
     private SceneRenderer? _renderer;
+
+    /// <summary>Draws the pictures through the window's scene renderer, whose shader and meshes are ready.</summary>
+    public ThemePictures DrawingWith(SceneRenderer renderer)
+    {
+        _renderer = renderer;
+        return this;
+    }
 
     /// <summary>Gives the interface a painter for every theme's picture.</summary>
     public void AddSprites(UiRenderer ui)
@@ -38,13 +45,13 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
     public void Draw(World world)
     {
         var theme = Array.IndexOf(_wanted, true);
-        if (theme < 0)
+        if (theme < 0 || _renderer is null)
         {
             return;
         }
 
         _wanted[theme] = false;
-        _pictures[theme] = Render(theme);
+        _pictures[theme] = Render(theme, _renderer);
     }
 
     public void Dispose()
@@ -58,10 +65,9 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
         }
 
         Array.Clear(_pictures);
-        _renderer?.Dispose();
     }
 
-    private Texture2D Render(int theme)
+    private Texture2D Render(int theme, SceneRenderer renderer)
     {
         var preview = new World(new WorldOptions { Log = log });
         using (preview.BeginBuild())
@@ -69,10 +75,9 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
             ThemeSceneBuilder.BuildPreview(preview, theme);
         }
 
-        _renderer ??= new SceneRenderer(log);
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginTextureMode(target);
-        _renderer.Draw(preview, Width, Height);
+        renderer.Draw(preview, Width, Height);
         Raylib.EndTextureMode();
 
         // Only the colour is painted from now on: the framebuffer and its depth buffer go.
