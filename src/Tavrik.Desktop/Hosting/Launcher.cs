@@ -267,6 +267,7 @@ internal static class Launcher
         var window = new RaylibWindow(SettingsFile.Beside(world.Prefs, WindowPlacement.FileName, log), log);
         WindowModes.Install(world, window);
         SceneLoadCompaction.Install(world);
+        CodeWarmup.Install(world);
         var firstScene = Task.Run(() => LoadFirstScene(options, world, replay));
         var settings = new DesktopHostSettings(
             dataFolder,

@@ -35,6 +35,9 @@ public sealed class SceneManager
     /// <summary>Raised after a loaded scene's objects exist and have awoken.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a background load starts, while the old scene still shows.</summary>
+    public event Action<SceneLoadOperation>? BackgroundLoadStarted;
+
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
     public void Register(SceneDefinition definition)
@@ -87,6 +90,7 @@ public sealed class SceneManager
 
         var operation = new SceneLoadOperation(definition, BackgroundLoadSeconds);
         _backgroundLoads.Add(operation);
+        BackgroundLoadStarted?.Invoke(operation);
         return operation;
     }
 
