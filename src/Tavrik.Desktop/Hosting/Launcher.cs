@@ -282,6 +282,8 @@ internal static class Launcher
         host.AddOverlay(themePictures.DrawingWith);
         host.AddOverlay(() =>
         {
+            // While the first scene is still being built.
+            fonts.Upload();
             var ui = new UiRenderer(fonts, log);
             themePictures.AddSprites(ui);
             HeroPortraits.Install(ui);

@@ -120,7 +120,8 @@ internal sealed unsafe class UiFonts : IDisposable
         return new Raster(glyphs, recs, codepoints.Length, atlas);
     }
 
-    private void Upload()
+    /// <summary>Hands the atlases to the GPU once the window exists, waiting for the rasterising; the first use does it anyway.</summary>
+    public void Upload()
     {
         if (_uploaded)
         {

@@ -5,7 +5,8 @@ namespace Tavrik.Engine.Tests.Audio;
 
 public sealed class AudioPrepareTests
 {
-    private const int FrameCap = 600;
+    // Only a cap for a fault that never finishes; the workers usually take milliseconds.
+    private static readonly TimeSpan Cap = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void WithADeviceALoopIsMadeAndCopiedOffTheMainThreadAndLoadedBeforeItIsReported()
@@ -24,11 +25,7 @@ public sealed class AudioPrepareTests
         Assert.False(audio.Prepare(clips));
         Assert.False(audio.Prepare(clips));
         release.Set();
-        for (var frame = 0; !audio.Prepare(clips); frame++)
-        {
-            Assert.True(frame < FrameCap, "the loop never became ready");
-            Thread.Yield();
-        }
+        Assert.True(SpinWait.SpinUntil(() => audio.Prepare(clips), Cap), "the loop never became ready");
 
         var (prepared, thread) = Assert.Single(backend.Prepared);
         Assert.Same(loop.Wait(), prepared);
@@ -60,11 +57,7 @@ public sealed class AudioPrepareTests
         var audio = AudioSystem.Install(new World(new WorldOptions()), new DeviceStandIn());
         var broken = new PendingClip("Broken", static () => throw new InvalidOperationException("no notes"));
         IReadOnlyList<PendingClip> clips = [broken];
-        for (var frame = 0; !audio.Prepare(clips); frame++)
-        {
-            Assert.True(frame < FrameCap, "a failed loop kept the scene waiting");
-            Thread.Yield();
-        }
+        Assert.True(SpinWait.SpinUntil(() => audio.Prepare(clips), Cap), "a failed loop kept the scene waiting");
 
         Assert.True(broken.Failed);
     }
