@@ -12,7 +12,8 @@ namespace Tavrik.Desktop.Ui;
 /// <summary>
 /// Each theme's picture for the theme page, rendered from that theme's own scenery the first time the page shows it.
 /// Rendering all of them at start cost a visible wait and memory for pictures most runs never show. A picture asked
-/// for is rendered before the next frame's interface, one a frame, so it appears a frame late; it is kept from then on.
+/// for is built and rendered over the next two frames, one picture at a time, so it appears a few frames late; it is
+/// kept from then on.
 /// Add it as an overlay, drawing with the window's scene renderer, before the interface it paints for.
 /// </summary>
 internal sealed class ThemePictures(Log log) : IOverlayRenderer
@@ -23,6 +24,7 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
     private readonly Texture2D?[] _pictures = new Texture2D?[ContentData.Themes.Count];
     private readonly bool[] _wanted = new bool[ContentData.Themes.Count];
     private SceneRenderer? _renderer;
+    private (int Theme, World Preview)? _built;
 
     /// <summary>Draws the pictures through the window's scene renderer, whose shader and meshes are ready.</summary>
     public ThemePictures DrawingWith(SceneRenderer renderer)
@@ -41,17 +43,31 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
         }
     }
 
-    /// <summary>Renders one picture asked for since the last frame; draws nothing on the screen.</summary>
+    /// <summary>
+    /// Works on one picture asked for: builds its scenery in one frame and renders it in the next, so neither frame
+    /// carries both. Draws nothing on the screen.
+    /// </summary>
     public void Draw(World world)
     {
-        var theme = Array.IndexOf(_wanted, true);
-        if (theme < 0 || _renderer is null)
+        if (_renderer is null)
         {
             return;
         }
 
-        _wanted[theme] = false;
-        _pictures[theme] = Render(theme, _renderer);
+        if (_built is var (builtTheme, preview))
+        {
+            _pictures[builtTheme] = Render(preview, _renderer);
+            _wanted[builtTheme] = false;
+            _built = null;
+            return;
+        }
+
+        var theme = Array.IndexOf(_wanted, true);
+        if (theme >= 0)
+        {
+            _wanted[theme] = false;
+            _built = (theme, Build(theme));
+        }
     }
 
     public void Dispose()
@@ -67,7 +83,7 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
         Array.Clear(_pictures);
     }
 
-    private Texture2D Render(int theme, SceneRenderer renderer)
+    private World Build(int theme)
     {
         var preview = new World(new WorldOptions { Log = log });
         using (preview.BeginBuild())
@@ -75,6 +91,11 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
             ThemeSceneBuilder.BuildPreview(preview, theme);
         }
 
+        return preview;
+    }
+
+    private static Texture2D Render(World preview, SceneRenderer renderer)
+    {
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginTextureMode(target);
         renderer.Draw(preview, Width, Height);
