@@ -260,7 +260,8 @@ internal static class Launcher
 
     private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
     {
-        // The faces are rasterised and the first scene is built on workers while the window opens.
+        // The sound table, the faces and the first scene are made on workers while the window opens.
+        _ = Task.Run(static () => GameSetup.SoundTable);
         var fonts = new UiFonts(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
