@@ -31,7 +31,14 @@ public static class ThemeSceneBuilder
     {
         var theme = ContentCatalog.Themes[themeIndex];
         var name = "Theme" + (themeIndex + 1).ToString(CultureInfo.InvariantCulture) + "_" + theme.Name.Replace(" ", "", StringComparison.Ordinal);
-        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels, sounds));
+
+        // The loading page waits for the world's loops, so the level starts with its music and no frame makes it.
+        PendingClip?[] loops = [sounds.Music.Theme(themeIndex), sounds.Music.Boss(themeIndex)];
+        IReadOnlyList<PendingClip> music = [.. loops.OfType<PendingClip>()];
+        return new SceneDefinition(LevelNumbering.ThemeSceneNumber(themeIndex), name, world => Build(world, themeIndex, theme, heroes, levels, sounds))
+        {
+            IsReady = world => AudioSystem.Of(world).Prepare(music),
+        };
     }
 
     private static void Build(World world, int themeIndex, ThemeDefinition theme, HeroLibrary heroes, LevelTemplates levels, SoundTable sounds)

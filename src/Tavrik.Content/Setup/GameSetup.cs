@@ -37,9 +37,11 @@ public static class GameSetup
         WindowModes.Of(world);
         PlayerControls.Load(SettingsFile.Beside(world.Prefs, PlayerControls.FileName, world.Log), InputBindings.Defaults, world.Log);
         world.Ads.Settings = AdServiceSettings.For(ContentCatalog.Ads, world.Log);
-        var sounds = Sounds.Value;
         var heroes = new HeroLibrary(world.Log);
         var levels = new LevelTemplates(new DemonLibrary(world.Log), world.Log);
+
+        // Taken last: a host that started making the table on a worker lets it run alongside the libraries above.
+        var sounds = Sounds.Value;
         world.Scenes.Register(MenuSceneBuilder.Define(heroes.BuildPreview, sounds));
         for (var theme = 0; theme < LevelNumbering.ThemeCount; theme++)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavrik.Engine.Audio;
@@ -20,6 +21,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<RaylibClip?> _clips = [];
     private readonly Stack<int> _freeClipSlots = [];
     private readonly Dictionary<int, Voice> _voices = [];
+    private readonly ConcurrentDictionary<AudioClip, nint> _prepared = new(ReferenceEqualityComparer.Instance);
     private float _masterVolume = 1f;
     private int _nextVoice;
     private bool _disposed;
@@ -60,8 +62,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (IsAvailable && !_disposed)
         {
             data.WavLength = WavEncoder.EncodedSize(clip);
-            data.Wav = (byte*)NativeMemory.Alloc((nuint)data.WavLength);
-            WavEncoder.Encode(clip, new Span<byte>(data.Wav, data.WavLength));
+            data.Wav = _prepared.TryRemove(clip, out var prepared) ? (byte*)prepared : Encode(clip);
         }
 
         if (_freeClipSlots.TryPop(out var slot))
@@ -72,6 +73,22 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         _clips.Add(data);
         return new AudioClipHandle(_clips.Count - 1);
+    }
+
+    /// <summary>Encodes the clip's WAV image on the calling thread, for its load to take.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (!IsAvailable || _disposed || _prepared.ContainsKey(clip))
+        {
+            return;
+        }
+
+        // Another thread may have got there first.
+        var wav = Encode(clip);
+        if (!_prepared.TryAdd(clip, (nint)wav))
+        {
+            NativeMemory.Free(wav);
+        }
     }
 
     public void Unload(AudioClipHandle clip)
@@ -189,10 +206,24 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         _clips.Clear();
         _freeClipSlots.Clear();
+        foreach (var wav in _prepared.Values)
+        {
+            NativeMemory.Free((byte*)wav);
+        }
+
+        _prepared.Clear();
         if (IsAvailable)
         {
             CloseAudioDevice();
         }
+    }
+
+    private static byte* Encode(AudioClip clip)
+    {
+        var length = WavEncoder.EncodedSize(clip);
+        var wav = (byte*)NativeMemory.Alloc((nuint)length);
+        WavEncoder.Encode(clip, new Span<byte>(wav, length));
+        return wav;
     }
 
     /// <summary>Our pan runs -1 (left) to 1 (right); raylib's runs 1 (left) to 0 (right) around 0.5.</summary>

@@ -9,17 +9,23 @@ using Key = Tavrik.Engine.Input.Key;
 namespace Tavrik.Desktop.Hosting;
 
 /// <summary>The window: feeds input, steps the world, draws the scene and the overlays, saves screenshots.</summary>
-internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings, RaylibWindow window)
+/// <param name="firstScene">
+/// The first scene being built on a worker while the window opens; the host touches the world only once it is done.
+/// </param>
+internal sealed class DesktopHost(World world, Log log, DesktopHostSettings settings, RaylibWindow window, Task firstScene)
 {
     public const string Title = "Tavrik Fighting Game";
 
-    private readonly List<Func<IOverlayRenderer>> _overlayFactories = [];
+    private readonly List<Func<SceneRenderer, IOverlayRenderer>> _overlayFactories = [];
     private readonly DesktopInput _input = new();
     private readonly FrameStats _stats = new();
     private bool _quitRequested;
 
     /// <summary>Adds a renderer drawn after the 3D pass, in the order added; it is made once the window exists.</summary>
-    public void AddOverlay(Func<IOverlayRenderer> create) => _overlayFactories.Add(create);
+    public void AddOverlay(Func<IOverlayRenderer> create) => _overlayFactories.Add(_ => create());
+
+    /// <summary>Adds a renderer that also draws 3D scenes of its own through the window's scene renderer.</summary>
+    public void AddOverlay(Func<SceneRenderer, IOverlayRenderer> create) => _overlayFactories.Add(create);
 
     /// <summary>Ends the loop after the current frame, as closing the window does.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -32,6 +38,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         if (!Raylib.IsWindowReady())
         {
             log.Error("could not open a window (the display refused or has no OpenGL 3.3)");
+            firstScene.GetAwaiter().GetResult();
             return ExitCodes.Failure;
         }
 
@@ -41,13 +48,15 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            world.Share.ClipboardWriter = Raylib.SetClipboardText;
             Raylib.SetTargetFPS(settings.MaxFps);
             using var renderer = new SceneRenderer(log);
             foreach (var create in _overlayFactories)
             {
-                overlays.Add(create());
+                overlays.Add(create(renderer));
             }
+
+            firstScene.GetAwaiter().GetResult();
+            world.Share.ClipboardWriter = Raylib.SetClipboardText;
 
             log.Info($"window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
             return Loop(renderer, overlays);
@@ -98,6 +107,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
 
             NativeCaptureKeys.EndDrawingQuietly();
             _stats.Add(Raylib.GetFrameTime());
+            settings.Timing?.Add(Raylib.GetFrameTime());
             if (last)
             {
                 break;
@@ -105,6 +115,7 @@ internal sealed class DesktopHost(World world, Log log, DesktopHostSettings sett
         }
 
         log.Info(_stats.Summary());
+        settings.Timing?.Finish();
         window.Save();
         return result;
     }

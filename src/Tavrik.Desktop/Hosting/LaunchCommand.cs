@@ -105,6 +105,11 @@ internal static class LaunchCommand
             HelpName = "N",
             CustomParser = result => WholeNumber(result, "--monkey", 1),
         };
+        var timing = new Option<bool>("--timing")
+        {
+            Hidden = true,
+            Description = "With a window and --frames: print when the first frame shows, every frame's time and the resident memory (for the start-up bench)",
+        };
         var page = new Option<int?>("--page")
         {
             Hidden = true,
@@ -115,7 +120,7 @@ internal static class LaunchCommand
         var root = new RootCommand("Tavrik Fighting Game")
         {
             dataDir, headless, frames, screenshot, seed, level, hero, autoplay, levels, record, replay, exportSounds, gallery, crowd, maxFps, page, ads, monkey,
-            analyticsReport, notifications, verify, report, compare,
+            analyticsReport, notifications, verify, report, compare, timing,
         };
         root.Validators.Add(command =>
         {
@@ -127,6 +132,11 @@ internal static class LaunchCommand
             if (command.GetValue(verify) && (!command.GetValue(headless) || command.GetValue(level) is null))
             {
                 command.AddError("--verify-determinism needs --headless and --level N");
+            }
+
+            if (command.GetValue(timing) && (command.GetValue(headless) || command.GetValue(frames) is null))
+            {
+                command.AddError("--timing needs a window and --frames N");
             }
 
             if (command.GetValue(report) is not null && !command.GetValue(autoplay))
@@ -175,6 +185,7 @@ internal static class LaunchCommand
             Report = parse.GetValue(report),
             Compare = parse.GetValue(compare),
             Monkey = parse.GetValue(monkey),
+            Timing = parse.GetValue(timing),
         }));
         return root;
     }

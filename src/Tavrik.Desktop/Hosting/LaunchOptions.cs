@@ -61,6 +61,9 @@ internal sealed record LaunchOptions
     /// <summary>An earlier balance report to compare the new one with.</summary>
     public string? Compare { get; init; }
 
+    /// <summary>Prints the start-up bench's figures.</summary>
+    public bool Timing { get; init; }
+
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot is null ? null : DefaultScreenshotFrame);
 }

@@ -261,25 +261,33 @@ internal static class Launcher
 
     private static int RunWindow(LaunchOptions options, World world, TextReader? replay, Log log, string dataFolder)
     {
+        // The sound table, the faces and the first scene are made on workers while the window opens.
+        _ = Task.Run(static () => GameSetup.SoundTable);
+        var fonts = new UiFonts(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
         using var audio = new RaylibAudioBackend(log);
         AudioSystem.Install(world, audio);
         var window = new RaylibWindow(SettingsFile.Beside(world.Prefs, WindowPlacement.FileName, log), log);
         WindowModes.Install(world, window);
         SceneLoadCompaction.Install(world);
-        LoadFirstScene(options, world, replay);
+        CodeWarmup.Install(world);
+        var firstScene = Task.Run(() => LoadFirstScene(options, world, replay));
         var settings = new DesktopHostSettings(
             dataFolder,
             options.FrameLimit,
             options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
-            options.MaxFps);
-        var host = new DesktopHost(world, log, settings, window);
-        var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
-        host.AddOverlay(() => new BlockCueOverlay(fonts, log));
-        host.AddOverlay(() => new PickupPromptOverlay(fonts, log));
+            options.MaxFps,
+            options.Timing && options.FrameLimit is { } frames ? new TimingReport(Console.Out, frames) : null);
+        var host = new DesktopHost(world, log, settings, window, firstScene);
+        host.AddOverlay(() => new BlockCueOverlay(fonts));
+        host.AddOverlay(() => new PickupPromptOverlay(fonts));
+        var themePictures = new ThemePictures(log);
+        host.AddOverlay(themePictures.DrawingWith);
         host.AddOverlay(() =>
         {
+            // While the first scene is still being built.
+            fonts.Upload();
             var ui = new UiRenderer(fonts, log);
-            ThemePictures.Install(ui, log);
+            themePictures.AddSprites(ui);
             HeroPortraits.Install(ui);
             return ui;
         });

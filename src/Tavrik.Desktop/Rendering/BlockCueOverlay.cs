@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Tavrik.Desktop.Ui;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Platform;
 using Tavrik.Game.Combat;
 using Camera = Tavrik.Engine.Rendering.Camera;
 
@@ -12,7 +11,8 @@ namespace Tavrik.Desktop.Rendering;
 /// Writes "BLOCK" over a unit whose guard just held: it pops in, rises and fades, over the scene and under the
 /// interface, so the player sees why the blow did nothing.
 /// </summary>
-internal sealed class BlockCueOverlay(string fontDirectory, Log log) : IOverlayRenderer
+/// <remarks>Borrows the interface's fonts; the interface renderer frees them.</remarks>
+internal sealed class BlockCueOverlay(UiFonts fonts) : IOverlayRenderer
 {
     /// <summary>The cue's letters against the screen's height at a 720-line window.</summary>
     private const float HeightShare = 0.056f;
@@ -25,7 +25,6 @@ internal sealed class BlockCueOverlay(string fontDirectory, Log log) : IOverlayR
     private static readonly Color Fill = new(150, 222, 255, 255);
     private static readonly Color Edge = new(16, 28, 72, 255);
 
-    private readonly UiFonts _fonts = new(fontDirectory, log);
     private readonly List<CombatCue> _cues = [];
 
     public void Draw(World world)
@@ -47,7 +46,9 @@ internal sealed class BlockCueOverlay(string fontDirectory, Log log) : IOverlayR
         }
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+    }
 
     private void DrawCue(CombatCue cue, Camera camera, Vector2 screen)
     {
@@ -61,7 +62,7 @@ internal sealed class BlockCueOverlay(string fontDirectory, Log log) : IOverlayR
         // A quick pop to full size, then a fade over the last half of its life.
         var size = screen.Y * HeightShare * (0.7f + (0.3f * MathF.Min(1f, t * 6f)));
         var alpha = t < 0.5f ? 1f : 1f - ((t - 0.5f) * 2f);
-        var font = _fonts.Heavy;
+        var font = fonts.Heavy;
         var extent = Raylib.MeasureTextEx(font, CombatCue.BlockText, size, Spacing);
         var origin = at - (extent * 0.5f);
         var edge = Raylib.ColorAlpha(Edge, alpha);

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Tavrik.Content.Input;
 using Tavrik.Desktop.Ui;
 using Tavrik.Engine.Core;
-using Tavrik.Engine.Platform;
 using Tavrik.Game.Contracts;
 using Tavrik.Game.Player;
 using Camera = Tavrik.Engine.Rendering.Camera;
@@ -11,7 +10,8 @@ using Camera = Tavrik.Engine.Rendering.Camera;
 namespace Tavrik.Desktop.Rendering;
 
 /// <summary>Writes "Press J to pick up" over the weapon the hero stands at, with the key punch is bound to now.</summary>
-internal sealed class PickupPromptOverlay(string fontDirectory, Log log) : IOverlayRenderer
+/// <remarks>Borrows the interface's fonts; the interface renderer frees them.</remarks>
+internal sealed class PickupPromptOverlay(UiFonts fonts) : IOverlayRenderer
 {
     public const string PickupAction = InputActions.Punch;
 
@@ -26,7 +26,6 @@ internal sealed class PickupPromptOverlay(string fontDirectory, Log log) : IOver
     private static readonly Color Fill = new(255, 244, 200, 255);
     private static readonly Color Back = new(20, 16, 10, 190);
 
-    private readonly UiFonts _fonts = new(fontDirectory, log);
     private string _keys = "";
     private string _text = "";
 
@@ -54,7 +53,7 @@ internal sealed class PickupPromptOverlay(string fontDirectory, Log log) : IOver
         }
 
         var size = screen.Y * HeightShare;
-        var font = _fonts.Heavy;
+        var font = fonts.Heavy;
         var extent = Raylib.MeasureTextEx(font, _text, size, Spacing);
         var origin = at - (extent * 0.5f);
         var pad = size * 0.35f;
@@ -62,5 +61,7 @@ internal sealed class PickupPromptOverlay(string fontDirectory, Log log) : IOver
         Raylib.DrawTextEx(font, _text, origin, size, Spacing, Fill);
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+    }
 }

@@ -9,48 +9,112 @@ using Tavrik.Engine.Platform;
 
 namespace Tavrik.Desktop.Ui;
 
-/// <summary>Each theme's picture for the theme page, rendered once from that theme's own scenery.</summary>
-internal sealed class ThemePictures : IDisposable
+/// <summary>
+/// Each theme's picture for the theme page, rendered from that theme's own scenery the first time the page shows it.
+/// Rendering all of them at start cost a visible wait and memory for pictures most runs never show. A picture asked
+/// for is built and rendered over the next two frames, one picture at a time, so it appears a few frames late; it is
+/// kept from then on.
+/// Add it as an overlay, drawing with the window's scene renderer, before the interface it paints for.
+/// </summary>
+internal sealed class ThemePictures(Log log) : IOverlayRenderer
 {
     public const int Width = 960;
     public const int Height = 520;
 
-    private readonly List<RenderTexture2D> _targets = [];
+    private readonly Texture2D?[] _pictures = new Texture2D?[ContentCatalog.Themes.Count];
+    private readonly bool[] _wanted = new bool[ContentCatalog.Themes.Count];
+    private SceneRenderer? _renderer;
+    private (int Theme, World Preview)? _built;
 
-    public static void Install(UiRenderer ui, Log log)
+    /// <summary>Draws the pictures through the window's scene renderer, whose shader and meshes are ready.</summary>
+    public ThemePictures DrawingWith(SceneRenderer renderer)
     {
-        var pictures = new ThemePictures();
-        ui.Own(pictures);
-        using var renderer = new SceneRenderer(log);
-        for (var theme = 0; theme < ContentCatalog.Themes.Count; theme++)
-        {
-            var world = new World(new WorldOptions { Log = log });
-            using (world.BeginBuild())
-            {
-                ThemeSceneBuilder.BuildPreview(world, theme);
-            }
+        _renderer = renderer;
+        return this;
+    }
 
-            var target = Raylib.LoadRenderTexture(Width, Height);
-            Raylib.BeginTextureMode(target);
-            renderer.Draw(world, Width, Height);
-            Raylib.EndTextureMode();
-            pictures._targets.Add(target);
-            var texture = target.Texture;
-            ui.AddSprite(ThemePageBuilder.ThemeSprite(theme), (in SpriteArea area) => Paint(texture, area));
+    /// <summary>Gives the interface a painter for every theme's picture.</summary>
+    public void AddSprites(UiRenderer ui)
+    {
+        for (var theme = 0; theme < _pictures.Length; theme++)
+        {
+            var index = theme;
+            ui.AddSprite(ThemePageBuilder.ThemeSprite(theme), (in SpriteArea area) => Paint(index, area));
+        }
+    }
+
+    /// <summary>
+    /// Works on one picture asked for: builds its scenery in one frame and renders it in the next, so neither frame
+    /// carries both. Draws nothing on the screen.
+    /// </summary>
+    public void Draw(World world)
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+
+        if (_built is var (builtTheme, preview))
+        {
+            _pictures[builtTheme] = Render(preview, _renderer);
+            _wanted[builtTheme] = false;
+            _built = null;
+            return;
+        }
+
+        var theme = Array.IndexOf(_wanted, true);
+        if (theme >= 0)
+        {
+            _wanted[theme] = false;
+            _built = (theme, Build(theme));
         }
     }
 
     public void Dispose()
     {
-        foreach (var target in _targets)
+        foreach (var picture in _pictures)
         {
-            Raylib.UnloadRenderTexture(target);
+            if (picture is { } texture)
+            {
+                Raylib.UnloadTexture(texture);
+            }
         }
 
-        _targets.Clear();
+        Array.Clear(_pictures);
     }
 
-    // Render targets come out upside down: a negative source height flips them back.
-    private static void Paint(Texture2D texture, in SpriteArea area) =>
+    private World Build(int theme)
+    {
+        var preview = new World(new WorldOptions { Log = log });
+        using (preview.BeginBuild())
+        {
+            ThemeSceneBuilder.BuildPreview(preview, theme);
+        }
+
+        return preview;
+    }
+
+    private static Texture2D Render(World preview, SceneRenderer renderer)
+    {
+        var target = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.BeginTextureMode(target);
+        renderer.Draw(preview, Width, Height);
+        Raylib.EndTextureMode();
+
+        // Only the colour is painted from now on: the framebuffer and its depth buffer go.
+        Rlgl.UnloadFramebuffer(target.Id);
+        return target.Texture;
+    }
+
+    private void Paint(int theme, in SpriteArea area)
+    {
+        if (_pictures[theme] is not { } texture)
+        {
+            _wanted[theme] = true;
+            return;
+        }
+
+        // Render targets come out upside down: a negative source height flips them back.
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), area.Rect, Vector2.Zero, 0f, area.Color);
+    }
 }

@@ -19,10 +19,10 @@ public sealed class UiRenderer : IOverlayRenderer
     private readonly UiDrawList _drawList = new();
     private readonly List<IDisposable> _owned = [];
 
-    /// <param name="fontDirectory">Folder holding the Lato faces (the output folder's Fonts/).</param>
-    public UiRenderer(string fontDirectory, Log log)
+    /// <param name="fonts">The faces, which the renderer frees when it goes.</param>
+    internal UiRenderer(UiFonts fonts, Log log)
     {
-        _fonts = new UiFonts(fontDirectory, log);
+        _fonts = fonts;
         _text = new TextPainter(_fonts);
         _images = new ImagePainter(log);
     }

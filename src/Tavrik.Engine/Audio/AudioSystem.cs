@@ -16,6 +16,7 @@ public sealed class AudioSystem : IEngineSystem
     private readonly List<AudioListener> _listeners = [];
     private readonly List<PendingClip> _kept = [];
     private readonly List<AudioClip> _unloadWhenSilent = [];
+    private readonly Dictionary<PendingClip, Task> _preparing = [];
     private float _masterVolume = 1f;
     private float _musicVolume = 1f;
     private float _effectsVolume = 1f;
@@ -105,12 +106,30 @@ public sealed class AudioSystem : IEngineSystem
 
         foreach (var pending in keep)
         {
-            if (!_kept.Contains(pending))
-            {
-                _kept.Add(pending);
-                pending.Hold(this);
-            }
+            Keep(pending);
         }
+    }
+
+    /// <summary>
+    /// Gets long clips ready for a scene about to show: holds them, has them made and the backend's copy made on
+    /// workers, then loads them, so their first play costs a frame nothing. Ask every frame; true once all are ready
+    /// (one that failed counts, its player says so). Without a device nothing is heard, so nothing is waited for.
+    /// </summary>
+    public bool Prepare(IReadOnlyList<PendingClip> clips)
+    {
+        if (!Backend.IsAvailable)
+        {
+            return true;
+        }
+
+        var ready = true;
+        foreach (var pending in clips)
+        {
+            Keep(pending);
+            ready &= IsPrepared(pending);
+        }
+
+        return ready;
     }
 
     /// <summary>Frees the backend's copy of the clip now, or when the last voice playing it stops; a later play loads it again.</summary>
@@ -212,6 +231,45 @@ public sealed class AudioSystem : IEngineSystem
         voice.Sent = SettingsOf(voice);
         voice.Handle = Backend.Start(HandleOf(voice.Clip), voice.Sent, voice.Loop);
         _voices.Add(voice);
+    }
+
+    private void Keep(PendingClip pending)
+    {
+        if (!_kept.Contains(pending))
+        {
+            _kept.Add(pending);
+            pending.Hold(this);
+        }
+    }
+
+    private bool IsPrepared(PendingClip pending)
+    {
+        if (!pending.TryGet(out var clip))
+        {
+            return pending.Failed;
+        }
+
+        if (_handles.ContainsKey(clip))
+        {
+            return true;
+        }
+
+        if (!_preparing.TryGetValue(pending, out var copy))
+        {
+            var backend = Backend;
+            copy = Task.Run(() => backend.Prepare(clip));
+            _preparing.Add(pending, copy);
+        }
+
+        if (!copy.IsCompleted)
+        {
+            return false;
+        }
+
+        // A copy that failed is made again by the load itself.
+        _preparing.Remove(pending);
+        Preload(clip);
+        return true;
     }
 
     private AudioClipHandle HandleOf(AudioClip clip)

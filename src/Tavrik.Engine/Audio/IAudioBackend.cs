@@ -15,6 +15,14 @@ public interface IAudioBackend
     AudioClipHandle Load(AudioClip clip);
 
     /// <summary>
+    /// Makes the backend's own copy of a clip ahead of its <see cref="Load"/>, on any thread, so the load on the main
+    /// thread is quick. A backend without such a copy does nothing.
+    /// </summary>
+    void Prepare(AudioClip clip)
+    {
+    }
+
+    /// <summary>
     /// Frees the backend's copy of a loaded clip; the handle means nothing afterwards. Callers never unload a clip a
     /// voice still plays; a backend that is asked to anyway keeps the clip.
     /// </summary>

@@ -6,6 +6,9 @@ public sealed class SceneManager
     /// <summary>Real seconds a background load takes to reach its held progress.</summary>
     public const float BackgroundLoadSeconds = 0.8f;
 
+    /// <summary>Real seconds a background load waits beyond its own time for its scene to be ready, before it switches anyway.</summary>
+    public const float MaxReadyWaitSeconds = 5f;
+
     private readonly World _world;
     private readonly List<SceneDefinition> _definitions = [];
     private readonly List<SceneLoadOperation> _backgroundLoads = [];
@@ -31,6 +34,9 @@ public sealed class SceneManager
 
     /// <summary>Raised after a loaded scene's objects exist and have awoken.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised when a background load starts, while the old scene still shows.</summary>
+    public event Action<SceneLoadOperation>? BackgroundLoadStarted;
 
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
@@ -84,6 +90,7 @@ public sealed class SceneManager
 
         var operation = new SceneLoadOperation(definition, BackgroundLoadSeconds);
         _backgroundLoads.Add(operation);
+        BackgroundLoadStarted?.Invoke(operation);
         return operation;
     }
 
@@ -97,15 +104,27 @@ public sealed class SceneManager
             }
 
             operation.Elapsed += realDelta;
+            var ready = operation.Target.IsReady?.Invoke(_world) ?? true;
             var fraction = (float)Math.Min(1.0, operation.Elapsed / operation.LoadSeconds);
             operation.Progress = Math.Max(operation.Progress, fraction * SceneLoadOperation.HeldProgress);
-            if (fraction >= 1f && operation.AllowSceneActivation)
+            if (fraction >= 1f && operation.AllowSceneActivation && (ready || GaveUpWaiting(operation)))
             {
                 operation.SwitchQueued = true;
                 _pending = operation.Target;
                 _pendingOperation = operation;
             }
         }
+    }
+
+    private bool GaveUpWaiting(SceneLoadOperation operation)
+    {
+        if (operation.Elapsed < operation.LoadSeconds + MaxReadyWaitSeconds)
+        {
+            return false;
+        }
+
+        _world.Log.Warn($"scene {operation.SceneName} is still not ready after {operation.Elapsed:0.0} s; it shows without waiting longer");
+        return true;
     }
 
     internal void ProcessPendingSwitch()

@@ -3,9 +3,13 @@ using Tavrik.Engine.Core;
 
 namespace Tavrik.Game.Audio;
 
-/// <summary>Gives its object's audio source a clip still being made, and plays it as soon as it is ready.</summary>
+/// <summary>
+/// Gives its object's audio source a clip still being made, and plays it as soon as it is ready: made, and with a
+/// device, its backend copy made on a worker too, so the first play costs the frame nothing.
+/// </summary>
 public sealed class PlayWhenReady : Component
 {
+    private readonly PendingClip[] _asked = new PendingClip[1];
     private PendingClip? _pending;
     private AudioSource? _source;
 
@@ -14,6 +18,7 @@ public sealed class PlayWhenReady : Component
     {
         _source = source;
         _pending = pending;
+        _asked[0] = pending;
         pending.Begin();
         Enabled = true;
     }
@@ -26,7 +31,7 @@ public sealed class PlayWhenReady : Component
             return;
         }
 
-        if (_pending.TryGet(out var clip))
+        if (AudioSystem.Of(World).Prepare(_asked) && _pending.TryGet(out var clip))
         {
             _source.Clip = clip;
             if (_source.IsActiveAndEnabled)

@@ -66,6 +66,29 @@ public sealed class SceneTests
         Assert.Equal("level", _world.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(10, 48)]
+    [InlineData(null, 348)]
+    public void Background_load_waits_for_its_scene_to_be_ready_but_not_for_ever(int? readyAtFrame, int switchFrame)
+    {
+        var log = new MemoryLogSink();
+        var world = new World(new WorldOptions { Log = new Log(log), RethrowComponentErrors = true });
+        var frame = 0;
+        world.Scenes.Register(new SceneDefinition(0, "menu", static _ => { }));
+        world.Scenes.Register(new SceneDefinition(1, "level", static _ => { }) { IsReady = _ => frame >= readyAtFrame });
+        world.Scenes.LoadSceneNow("menu");
+        world.Scenes.LoadSceneAsync("level");
+        while (world.Scenes.ActiveScene.Name == "menu" && frame < 1000)
+        {
+            frame++;
+            world.Step(1 / 60f);
+        }
+
+        Assert.InRange(frame, switchFrame - 1, switchFrame + 1);
+        Assert.Equal(readyAtFrame is null, log.Entries.Any(static e => e.Level == LogLevel.Warn && e.Message.Contains("level is still not ready", StringComparison.Ordinal)));
+    }
+
     private void BuildRoot(World world)
     {
         var root = world.CreateObject("root");

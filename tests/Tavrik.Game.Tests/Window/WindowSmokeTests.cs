@@ -71,6 +71,40 @@ public sealed class WindowSmokeTests
         Assert.Empty(Directory.GetFiles(workDir, "*", SearchOption.AllDirectories));
     }
 
+    [SkippableFact]
+    public void The_theme_page_shows_its_worlds_picture_once_the_page_asks_for_it()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: run under xvfb-run to include the window smoke test");
+
+        var dataDir = Directory.CreateTempSubdirectory("tavrik-theme-picture").FullName;
+        var shot = Path.Combine(dataDir, "shot.png");
+
+        // Without ads, no banner asks for a picture before the page does.
+        var run = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Executable, "--data-dir", dataDir, "--page", "1", "--ads", "offline", "--screenshot", shot, "--frames", "60" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var stderr = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its screenshot");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {stderr.Result}");
+
+        // The middle of the card: the plain panel behind the picture has a handful of shades, the world has many.
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var distinct = new HashSet<int>();
+        for (var y = image.Height * 3 / 10; y < image.Height * 6 / 10; y += 5)
+        {
+            for (var x = image.Width * 3 / 10; x < image.Width * 7 / 10; x += 5)
+            {
+                var i = ((y * image.Width) + x) * 3;
+                distinct.Add((image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2]);
+            }
+        }
+
+        Assert.True(distinct.Count > 200, $"the theme card shows no picture ({distinct.Count} colours)");
+    }
+
     // Runs a tool to its end; null when it cannot be started.
     private static int? Run(string tool, string arguments, out string output)
     {
