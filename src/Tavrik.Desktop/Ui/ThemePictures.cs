@@ -50,7 +50,7 @@ internal sealed class ThemePictures : IDisposable
         _targets.Clear();
     }
 
-    // Render targets come out upside down: a negative source height flips them back.
+    // Render targets come out upside down: the texture's bottom row goes at the top.
     private static void Paint(Texture2D texture, in SpriteArea area) =>
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), area.Rect, Vector2.Zero, 0f, area.Color);
+        area.Mesh.Quad(texture.Id, area.Rect, Vector2.UnitY, Vector2.UnitX, area.Color);
 }

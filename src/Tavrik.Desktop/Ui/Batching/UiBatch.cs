@@ -1,0 +1,197 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavrik.Engine.Platform;
+
+namespace Tavrik.Desktop.Ui.Batching;
+
+/// <summary>
+/// Gathers a frame's UI triangles in window coordinates and sends them to the GPU as one upload, one draw per change
+/// of texture, instead of a native call per vertex. Shapes read a white texel of the first face's atlas and the second
+/// face is bound beside it, so shapes and both faces share a draw.
+/// </summary>
+internal sealed unsafe class UiBatch(Log log) : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+
+    private readonly UiShader _shader = new(log);
+    private readonly List<UiMeshRun> _draws = [];
+    private UiVertex[] _vertices = new UiVertex[4096];
+    private int _count;
+    private uint _vertexArray;
+    private uint _vertexBuffer;
+    private int _bufferCapacity;
+    private uint _whiteTexture;
+    private Vector2 _whiteUv;
+    private uint _secondTexture;
+
+    /// <summary>GPU draws issued since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// Starts a frame: shapes will sample <paramref name="whiteUv"/> of <paramref name="whiteTexture"/>, which is also the
+    /// first face's atlas; <paramref name="secondTexture"/> (the second face's) is drawn alongside it.
+    /// </summary>
+    public void Begin(uint whiteTexture, Vector2 whiteUv, uint secondTexture)
+    {
+        _whiteTexture = whiteTexture;
+        _whiteUv = whiteUv;
+        _secondTexture = _shader.HasSecondTexture && secondTexture != whiteTexture ? secondTexture : 0;
+        _count = 0;
+        _draws.Clear();
+        DrawCalls = 0;
+    }
+
+    /// <summary>Adds a mesh mapped to the window by <paramref name="localToScreen"/>.</summary>
+    public void Add(UiMesh mesh, in Matrix3x2 localToScreen)
+    {
+        if (mesh.Clip is { } clip)
+        {
+            AddClipped(mesh, localToScreen, clip);
+            return;
+        }
+
+        var vertices = mesh.Vertices;
+        var runs = mesh.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            var white = run.Texture == 0;
+            var second = !white && run.Texture == _secondTexture;
+            var start = Reserve(white ? _whiteTexture : second ? 0 : run.Texture, run.Count);
+            var shift = second ? new Vector2(UiShader.SecondTextureShift, 0f) : Vector2.Zero;
+            var source = vertices.Slice(run.Start, run.Count);
+            var target = _vertices.AsSpan(start, run.Count);
+            for (var i = 0; i < source.Length; i++)
+            {
+                ref readonly var vertex = ref source[i];
+                target[i] = new UiVertex(Vector2.Transform(vertex.Position, localToScreen), white ? _whiteUv : vertex.Uv + shift, vertex.Color);
+            }
+        }
+    }
+
+    /// <summary>Draws what has been added, in order, and empties the batch.</summary>
+    public void Flush()
+    {
+        if (_count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        EnsureBuffer();
+        Rlgl.EnableVertexArray(_vertexArray);
+        fixed (UiVertex* data = _vertices)
+        {
+            Rlgl.UpdateVertexBuffer(_vertexBuffer, data, _count * UiVertex.Stride, 0);
+        }
+
+        _shader.Enable(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(_secondTexture);
+        Rlgl.ActiveTextureSlot(0);
+        foreach (var draw in _draws)
+        {
+            Rlgl.EnableTexture(draw.Texture);
+            Rlgl.DrawVertexArray(draw.Start, draw.Count);
+            DrawCalls++;
+        }
+
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _count = 0;
+        _draws.Clear();
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        ReleaseBuffer();
+    }
+
+    private void ReleaseBuffer()
+    {
+        if (_vertexArray != 0)
+        {
+            Rlgl.UnloadVertexArray(_vertexArray);
+            Rlgl.UnloadVertexBuffer(_vertexBuffer);
+            _vertexArray = 0;
+        }
+    }
+
+    // A scissored mesh draws on its own: the batch so far first, then the mesh under the scissor.
+    private void AddClipped(UiMesh mesh, in Matrix3x2 localToScreen, Rectangle clip)
+    {
+        Flush();
+        var bounds = ScreenBounds(clip, localToScreen);
+        Raylib.BeginScissorMode((int)bounds.X, (int)bounds.Y, (int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
+        mesh.Clip = null;
+        Add(mesh, localToScreen);
+        mesh.Clip = clip;
+        Flush();
+        Raylib.EndScissorMode();
+    }
+
+    // Texture 0 (the second face, bound beside every draw) joins whatever draw is open.
+    private int Reserve(uint texture, int count)
+    {
+        if (_count + count > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _count + count));
+        }
+
+        var start = _count;
+        _count += count;
+        if (_draws.Count > 0 && (texture == 0 || _draws[^1].Texture == texture))
+        {
+            var last = _draws[^1];
+            _draws[^1] = last with { Count = last.Count + count };
+        }
+        else
+        {
+            _draws.Add(new UiMeshRun(texture == 0 ? _whiteTexture : texture, start, count));
+        }
+
+        return start;
+    }
+
+    private void EnsureBuffer()
+    {
+        if (_vertexArray != 0 && _bufferCapacity >= _vertices.Length)
+        {
+            return;
+        }
+
+        ReleaseBuffer();
+        _bufferCapacity = _vertices.Length;
+        _vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vertexArray);
+        _vertexBuffer = Rlgl.LoadVertexBuffer(null, _bufferCapacity * UiVertex.Stride, true);
+        var locations = Rlgl.GetShaderLocsDefault();
+        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, UiVertex.PositionOffset);
+        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, UiVertex.UvOffset);
+        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, UiVertex.ColorOffset);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, UiVertex.Stride, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    private static Rectangle ScreenBounds(Rectangle box, in Matrix3x2 localToScreen)
+    {
+        var a = Vector2.Transform(new Vector2(box.X, box.Y), localToScreen);
+        var b = Vector2.Transform(new Vector2(box.X + box.Width, box.Y), localToScreen);
+        var c = Vector2.Transform(new Vector2(box.X, box.Y + box.Height), localToScreen);
+        var d = Vector2.Transform(new Vector2(box.X + box.Width, box.Y + box.Height), localToScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
