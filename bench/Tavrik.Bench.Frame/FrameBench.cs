@@ -16,7 +16,7 @@ namespace Tavrik.Bench.Frame;
 /// </summary>
 public static class FrameBench
 {
-    private const int WarmupFrames = 240;
+    private const int WarmupFrames = 600;
     private const double AllocationGoalBytes = 0;
     private const double OverlayGoalMilliseconds = 0.08;
     private const double DrawGoal = 2;
