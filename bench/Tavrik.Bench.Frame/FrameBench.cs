@@ -78,7 +78,8 @@ public static class FrameBench
         Console.WriteLine(FormattableString.Invariant(
             $"UI overlay at {WindowWidth}x{WindowHeight}, {cost.Frames} frames: p99 {cost.P99Milliseconds:F3} ms"));
         var fast = Report("UI overlay median", cost.MedianMilliseconds, OverlayGoalMilliseconds, "ms/frame", "F3");
-        return Report("UI draws", cost.DrawsPerFrame, DrawGoal, "per frame", "F1") && fast;
+        var batched = Report("UI draws", cost.DrawsPerFrame, DrawGoal, "per frame", "F1");
+        return Report("allocated with drawing", cost.AllocatedBytesPerFrame, AllocationGoalBytes, "bytes/frame", "F1") && fast && batched;
     }
 
     private static World StartFight(int level, Log log)

@@ -28,9 +28,15 @@ public static class OverlayCostRun
             world.Screen.Height = height;
             var times = new double[frames];
             var draws = 0L;
+            var allocated = 0L;
             var clock = new Stopwatch();
             for (var i = -warmupFrames; i < frames; i++)
             {
+                if (i == 0)
+                {
+                    allocated = GC.GetAllocatedBytesForCurrentThread();
+                }
+
                 world.Step(HeadlessHost.DefaultFrameSeconds);
                 Raylib.BeginDrawing();
                 scene.Draw(world);
@@ -45,8 +51,9 @@ public static class OverlayCostRun
                 }
             }
 
+            var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
             Array.Sort(times);
-            return new OverlayCost(frames, times[frames / 2], times[frames * 99 / 100], draws / (double)frames);
+            return new OverlayCost(frames, times[frames / 2], times[frames * 99 / 100], draws / (double)frames, bytes);
         }
         finally
         {
