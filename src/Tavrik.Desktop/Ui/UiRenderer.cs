@@ -124,7 +124,7 @@ public sealed class UiRenderer : IOverlayRenderer
 
         cached.LastUsedFrame = _frame;
         var look = ElementLook.Of(graphic, box.Width, box.Height, pixelScale);
-        if (cached.Look != look || graphic is UiText text && !cached.Layout.IsCurrent(text, box.Width))
+        if (cached.Look != look)
         {
             cached.Look = look;
             Build(graphic, cached, box, pixelScale);

@@ -45,29 +45,19 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
     /// <summary>Adds a mesh mapped to the window by <paramref name="localToScreen"/>.</summary>
     public void Add(UiMesh mesh, in Matrix3x2 localToScreen)
     {
-        if (mesh.Clip is { } clip)
+        if (mesh.Clip is not { } clip)
         {
-            AddClipped(mesh, localToScreen, clip);
+            AddRuns(mesh, localToScreen);
             return;
         }
 
-        var vertices = mesh.Vertices;
-        var runs = mesh.Runs;
-        for (var r = 0; r < runs.Count; r++)
-        {
-            var run = runs[r];
-            var white = run.Texture == 0;
-            var second = !white && run.Texture == _secondTexture;
-            var start = Reserve(white ? _whiteTexture : second ? 0 : run.Texture, run.Count);
-            var shift = second ? new Vector2(UiShader.SecondTextureShift, 0f) : Vector2.Zero;
-            var source = vertices.Slice(run.Start, run.Count);
-            var target = _vertices.AsSpan(start, run.Count);
-            for (var i = 0; i < source.Length; i++)
-            {
-                ref readonly var vertex = ref source[i];
-                target[i] = new UiVertex(Vector2.Transform(vertex.Position, localToScreen), white ? _whiteUv : vertex.Uv + shift, vertex.Color);
-            }
-        }
+        // A scissored mesh draws on its own: the batch so far first, then the mesh under the scissor.
+        Flush();
+        var bounds = ScreenBounds(clip, localToScreen);
+        Raylib.BeginScissorMode((int)bounds.X, (int)bounds.Y, (int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
+        AddRuns(mesh, localToScreen);
+        Flush();
+        Raylib.EndScissorMode();
     }
 
     /// <summary>Draws what has been added, in order, and empties the batch.</summary>
@@ -123,20 +113,28 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
         }
     }
 
-    // A scissored mesh draws on its own: the batch so far first, then the mesh under the scissor.
-    private void AddClipped(UiMesh mesh, in Matrix3x2 localToScreen, Rectangle clip)
+    private void AddRuns(UiMesh mesh, in Matrix3x2 localToScreen)
     {
-        Flush();
-        var bounds = ScreenBounds(clip, localToScreen);
-        Raylib.BeginScissorMode((int)bounds.X, (int)bounds.Y, (int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
-        mesh.Clip = null;
-        Add(mesh, localToScreen);
-        mesh.Clip = clip;
-        Flush();
-        Raylib.EndScissorMode();
+        var vertices = mesh.Vertices;
+        var runs = mesh.Runs;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            var white = run.Texture == 0;
+            var second = !white && run.Texture == _secondTexture;
+            var start = Reserve(white ? _whiteTexture : second ? 0 : run.Texture, run.Count);
+            var shift = second ? new Vector2(UiShader.SecondTextureShift, 0f) : Vector2.Zero;
+            var source = vertices.Slice(run.Start, run.Count);
+            var target = _vertices.AsSpan(start, run.Count);
+            for (var i = 0; i < source.Length; i++)
+            {
+                ref readonly var vertex = ref source[i];
+                target[i] = new UiVertex(Vector2.Transform(vertex.Position, localToScreen), white ? _whiteUv : vertex.Uv + shift, vertex.Color);
+            }
+        }
     }
 
-    // Texture 0 (the second face, bound beside every draw) joins whatever draw is open.
+    // Texture 0 stands for the second face: it is bound beside every draw, so it joins whichever draw is open.
     private int Reserve(uint texture, int count)
     {
         if (_count + count > _vertices.Length)
