@@ -21,12 +21,13 @@ public sealed class UiRenderer : IOverlayRenderer
     private readonly TextPainter _text;
     private readonly ImagePainter _images;
     private readonly UiDrawList _drawList = new();
+    private readonly UiShader _shader;
     private readonly UiBatch _batch;
+    private readonly OutlinedTextCache _outlined;
     private readonly Dictionary<UiGraphic, CachedElement> _cache = [];
     private readonly UiMesh _highlight = new();
     private readonly List<IDisposable> _owned = [];
-    private readonly uint _whiteTexture;
-    private readonly Vector2 _whiteUv;
+    private readonly BatchTextures _textures;
     private long _frame;
 
     /// <param name="fontDirectory">Folder holding the Lato faces (the output folder's Fonts/).</param>
@@ -35,8 +36,11 @@ public sealed class UiRenderer : IOverlayRenderer
         _fonts = new UiFonts(fontDirectory, log);
         _text = new TextPainter(_fonts);
         _images = new ImagePainter(log);
-        _batch = new UiBatch(log);
-        (_whiteTexture, _whiteUv) = WhiteTexel(_fonts.Text);
+        _shader = new UiShader(log);
+        _batch = new UiBatch(_shader);
+        _outlined = new OutlinedTextCache(_shader);
+        var (white, whiteUv) = WhiteTexel(_fonts.Text);
+        _textures = new BatchTextures(white, whiteUv, _fonts.Heavy.Texture.Id);
     }
 
     /// <summary>The sprite keys the renderer paints; any other key draws a plain shape.</summary>
@@ -54,7 +58,10 @@ public sealed class UiRenderer : IOverlayRenderer
         }
 
         Prune();
-        _batch.Begin(_whiteTexture, _whiteUv, _fonts.Heavy.Texture.Id);
+        _batch.Begin(_textures);
+
+        // Mirrored (negative) scales flip triangle winding; culling stays off for the UI pass.
+        Rlgl.DisableBackfaceCulling();
         var highlighted = world.GetSystem<UiNavigator>()?.Highlighted;
         var canvases = events.Canvases;
         for (var c = 0; c < canvases.Count; c++)
@@ -85,8 +92,6 @@ public sealed class UiRenderer : IOverlayRenderer
             }
         }
 
-        // Mirrored (negative) scales flip triangle winding; culling stays off for the UI pass.
-        Rlgl.DisableBackfaceCulling();
         _batch.Flush();
         Rlgl.EnableBackfaceCulling();
     }
@@ -103,7 +108,9 @@ public sealed class UiRenderer : IOverlayRenderer
             resource.Dispose();
         }
 
+        _outlined.Dispose();
         _batch.Dispose();
+        _shader.Dispose();
         _fonts.Dispose();
     }
 
@@ -130,7 +137,10 @@ public sealed class UiRenderer : IOverlayRenderer
             Build(graphic, cached, box, pixelScale);
         }
 
-        _batch.Add(cached.Mesh, localToScreen);
+        if (graphic is not UiText text || !_outlined.TryAdd(text, cached.Mesh, look, localToScreen, _batch, _textures, _frame))
+        {
+            _batch.Add(cached.Mesh, localToScreen);
+        }
     }
 
     private void Build(UiGraphic graphic, CachedElement cached, Rectangle box, float pixelScale)
@@ -177,6 +187,8 @@ public sealed class UiRenderer : IOverlayRenderer
                 _cache.Remove(graphic);
             }
         }
+
+        _outlined.Forget(_frame - PruneEveryFrames);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Tavrik.Engine.Platform;
 
 namespace Tavrik.Desktop.Ui.Batching;
 
@@ -9,13 +8,16 @@ namespace Tavrik.Desktop.Ui.Batching;
 /// of texture, instead of a native call per vertex. Shapes read a white texel of the first face's atlas and the second
 /// face is bound beside it, so shapes and both faces share a draw.
 /// </summary>
-internal sealed unsafe class UiBatch(Log log) : IDisposable
+internal sealed unsafe class UiBatch(UiShader shader) : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
+    private const int GlOne = 1;
+    private const int GlSourceAlpha = 0x0302;
+    private const int GlOneMinusSourceAlpha = 0x0303;
+    private const int GlAdd = 0x8006;
 
-    private readonly UiShader _shader = new(log);
-    private readonly List<UiMeshRun> _draws = [];
+    private readonly List<UiDraw> _draws = [];
     private UiVertex[] _vertices = new UiVertex[4096];
     private int _count;
     private uint _vertexArray;
@@ -29,14 +31,17 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>
-    /// Starts a frame: shapes will sample <paramref name="whiteUv"/> of <paramref name="whiteTexture"/>, which is also the
-    /// first face's atlas; <paramref name="secondTexture"/> (the second face's) is drawn alongside it.
+    /// True while drawing into a cleared texture that will itself be drawn premultiplied: colours then build up
+    /// premultiplied and coverage adds up as it would over an opaque background.
     /// </summary>
-    public void Begin(uint whiteTexture, Vector2 whiteUv, uint secondTexture)
+    public bool IntoPremultipliedTarget { get; set; }
+
+    /// <summary>Starts a frame: shapes will sample the white texel, and the second face is drawn alongside the first.</summary>
+    public void Begin(BatchTextures textures)
     {
-        _whiteTexture = whiteTexture;
-        _whiteUv = whiteUv;
-        _secondTexture = _shader.HasSecondTexture && secondTexture != whiteTexture ? secondTexture : 0;
+        _whiteTexture = textures.White;
+        _whiteUv = textures.WhiteUv;
+        _secondTexture = shader.HasSecondTexture && textures.Second != textures.White ? textures.Second : 0;
         _count = 0;
         _draws.Clear();
         DrawCalls = 0;
@@ -60,6 +65,22 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>A rectangle in window pixels showing part of a texture whose colours are premultiplied by alpha.</summary>
+    public void AddPremultipliedQuad(uint texture, Rectangle screen, Vector2 uvMin, Vector2 uvMax, Color tint)
+    {
+        var start = Reserve(texture, 6, premultiplied: true);
+        var topLeft = new Vector2(screen.X, screen.Y);
+        var bottomRight = new Vector2(screen.X + screen.Width, screen.Y + screen.Height);
+        var bottomLeft = new Vector2(topLeft.X, bottomRight.Y);
+        var topRight = new Vector2(bottomRight.X, topLeft.Y);
+        _vertices[start] = new UiVertex(topLeft, uvMin, tint);
+        _vertices[start + 1] = new UiVertex(bottomLeft, new Vector2(uvMin.X, uvMax.Y), tint);
+        _vertices[start + 2] = new UiVertex(bottomRight, uvMax, tint);
+        _vertices[start + 3] = new UiVertex(topLeft, uvMin, tint);
+        _vertices[start + 4] = new UiVertex(bottomRight, uvMax, tint);
+        _vertices[start + 5] = new UiVertex(topRight, new Vector2(uvMax.X, uvMin.Y), tint);
+    }
+
     /// <summary>Draws what has been added, in order, and empties the batch.</summary>
     public void Flush()
     {
@@ -70,18 +91,23 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         EnsureBuffer();
-        Rlgl.EnableVertexArray(_vertexArray);
         fixed (UiVertex* data = _vertices)
         {
             Rlgl.UpdateVertexBuffer(_vertexBuffer, data, _count * UiVertex.Stride, 0);
         }
 
-        _shader.Enable(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(_secondTexture);
-        Rlgl.ActiveTextureSlot(0);
+        // Changing the blend mode makes the native batch draw, which unbinds everything: bind again after each change.
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        bool? premultiplied = null;
         foreach (var draw in _draws)
         {
+            if (draw.Premultiplied != premultiplied)
+            {
+                premultiplied = draw.Premultiplied;
+                Blend(draw.Premultiplied);
+                Bind(mvp);
+            }
+
             Rlgl.EnableTexture(draw.Texture);
             Rlgl.DrawVertexArray(draw.Start, draw.Count);
             DrawCalls++;
@@ -93,14 +119,37 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         _count = 0;
         _draws.Clear();
     }
 
-    public void Dispose()
+    public void Dispose() => ReleaseBuffer();
+
+    private void Bind(Matrix4x4 mvp)
     {
-        _shader.Dispose();
-        ReleaseBuffer();
+        Rlgl.EnableVertexArray(_vertexArray);
+        shader.Enable(mvp);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(_secondTexture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private void Blend(bool premultiplied)
+    {
+        if (premultiplied)
+        {
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        }
+        else if (IntoPremultipliedTarget)
+        {
+            Rlgl.SetBlendFactorsSeparate(GlSourceAlpha, GlOneMinusSourceAlpha, GlOne, GlOneMinusSourceAlpha, GlAdd, GlAdd);
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        }
+        else
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
     }
 
     private void ReleaseBuffer()
@@ -122,7 +171,7 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
             var run = runs[r];
             var white = run.Texture == 0;
             var second = !white && run.Texture == _secondTexture;
-            var start = Reserve(white ? _whiteTexture : second ? 0 : run.Texture, run.Count);
+            var start = Reserve(white ? _whiteTexture : second ? 0 : run.Texture, run.Count, premultiplied: false);
             var shift = second ? new Vector2(UiShader.SecondTextureShift, 0f) : Vector2.Zero;
             var source = vertices.Slice(run.Start, run.Count);
             var target = _vertices.AsSpan(start, run.Count);
@@ -135,7 +184,7 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
     }
 
     // Texture 0 stands for the second face: it is bound beside every draw, so it joins whichever draw is open.
-    private int Reserve(uint texture, int count)
+    private int Reserve(uint texture, int count, bool premultiplied)
     {
         if (_count + count > _vertices.Length)
         {
@@ -144,14 +193,14 @@ internal sealed unsafe class UiBatch(Log log) : IDisposable
 
         var start = _count;
         _count += count;
-        if (_draws.Count > 0 && (texture == 0 || _draws[^1].Texture == texture))
+        if (_draws.Count > 0 && _draws[^1].Premultiplied == premultiplied && (texture == 0 || _draws[^1].Texture == texture))
         {
             var last = _draws[^1];
             _draws[^1] = last with { Count = last.Count + count };
         }
         else
         {
-            _draws.Add(new UiMeshRun(texture == 0 ? _whiteTexture : texture, start, count));
+            _draws.Add(new UiDraw(texture == 0 ? _whiteTexture : texture, start, count, premultiplied));
         }
 
         return start;
