@@ -8,7 +8,7 @@ using Camera = Tavrik.Engine.Rendering.Camera;
 
 namespace Tavrik.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene: sky gradient, lit shapes (opaque, then translucent, units just hit flashing) and particles.</summary>
+/// <summary>Draws the 3D scene: lit shapes (opaque, then the sky behind them, then translucent, units just hit flashing) and particles.</summary>
 internal sealed class SceneRenderer(Log log) : IDisposable
 {
     private readonly PrimitiveMeshCache _meshes = new();
@@ -30,19 +30,18 @@ internal sealed class SceneRenderer(Log log) : IDisposable
     {
         var environment = FindActive<SceneEnvironment>(world) ?? _defaultEnvironment;
         Raylib.ClearBackground(ToColor(environment.SkyBottom));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ToColor(environment.SkyTop), ToColor(environment.SkyBottom));
-
         var camera = Camera.Main(world);
         if (camera is null)
         {
             WarnOnceAboutMissingCamera(world.Scenes.ActiveScene);
+            SkyBackdrop.Draw(environment);
             return;
         }
 
         Begin3D(camera, width / (float)Math.Max(1, height));
         var light = FindActive<DirectionalLight>(world) ?? _defaultLight;
         _material.SetFrame(light, environment, camera.Transform.Position);
-        DrawShapes(world, new ViewVolume(camera, width, height));
+        DrawShapes(world, new ViewVolume(camera, width, height), environment);
 
         _bursts.Clear();
         world.FindObjectsOfType(_bursts);
@@ -93,9 +92,9 @@ internal sealed class SceneRenderer(Log log) : IDisposable
 
     /// <summary>
     /// Skips shapes out of sight, cuts each by its size on screen, and draws opaque shapes first and translucent
-    /// ones after, so that what they cover is already there.
+    /// ones after the sky, so that what they cover is already there.
     /// </summary>
-    private void DrawShapes(World world, ViewVolume view)
+    private void DrawShapes(World world, ViewVolume view, SceneEnvironment environment)
     {
         _shapes.Clear();
         world.FindObjectsOfType(_shapes);
@@ -125,6 +124,7 @@ internal sealed class SceneRenderer(Log log) : IDisposable
         }
 
         _opaque.Draw(_material.Material);
+        SkyBackdrop.Draw(environment);
         _translucent.Draw(_material.Material);
     }
 

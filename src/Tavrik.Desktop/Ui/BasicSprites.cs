@@ -28,10 +28,10 @@ internal static class BasicSprites
         var segments = area.Segments(radius);
         var shadow = Math.Max(6f, Math.Min(rect.Width, rect.Height) * 0.025f);
         var shadowColor = new Color((byte)0, (byte)0, (byte)0, (byte)(area.Color.A * 0.28f));
-        Shapes.FillRoundedRect(new Rectangle(rect.X, rect.Y + shadow, rect.Width, rect.Height), radius, shadowColor, segments);
+        Shapes.FillRoundedRect(area.Mesh, new Rectangle(rect.X, rect.Y + shadow, rect.Width, rect.Height), radius, shadowColor, segments);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.1f);
-        Shapes.FillRoundedRect(rect, radius, Paint.Lighten(area.Color, 0.06f), bottom, segments);
-        Shapes.OutlineRoundedRect(rect, radius, Math.Max(2f, shadow * 0.4f), Paint.Fade(Paint.Lighten(area.Color, 0.35f), 0.6f), segments);
+        Shapes.FillRoundedRect(area.Mesh, rect, radius, Paint.Lighten(area.Color, 0.06f), bottom, segments);
+        Shapes.OutlineRoundedRect(area.Mesh, rect, radius, Math.Max(2f, shadow * 0.4f), Paint.Fade(Paint.Lighten(area.Color, 0.35f), 0.6f), segments);
     }
 
     /// <summary>The corner radius of a "button" frame of this size.</summary>
@@ -51,12 +51,12 @@ internal static class BasicSprites
 
         var radius = ButtonRadius(rect, area.Image);
         var segments = area.Segments(radius);
-        Shapes.FillRoundedRect(rect, radius, Paint.Darken(area.Color, 0.35f), segments);
+        Shapes.FillRoundedRect(area.Mesh, rect, radius, Paint.Darken(area.Color, 0.35f), segments);
         var face = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height - lip);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.12f);
-        Shapes.FillRoundedRect(face, radius, Paint.Lighten(area.Color, 0.12f), bottom, segments);
+        Shapes.FillRoundedRect(area.Mesh, face, radius, Paint.Lighten(area.Color, 0.12f), bottom, segments);
         var gloss = Shapes.Inset(new Rectangle(face.X, face.Y, face.Width, face.Height * 0.5f), lip * 0.6f);
-        Shapes.FillRoundedRect(gloss, radius * 0.7f, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments);
+        Shapes.FillRoundedRect(area.Mesh, gloss, radius * 0.7f, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments);
     }
 
     // The round key: circles all through, so no corner of a box shows past the rim.
@@ -64,18 +64,18 @@ internal static class BasicSprites
     {
         var box = area.Square;
         var segments = area.CircleSegments;
-        Shapes.FillEllipse(box, Paint.Darken(area.Color, 0.35f), Paint.Darken(area.Color, 0.35f), segments, area.FillFeather);
+        Shapes.FillEllipse(area.Mesh, box, Paint.Darken(area.Color, 0.35f), Paint.Darken(area.Color, 0.35f), segments, area.FillFeather);
         var face = new Rectangle(box.X + (lip * 0.5f), box.Y, box.Width - lip, box.Height - lip);
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : Paint.Darken(area.Color, 0.12f);
-        Shapes.FillEllipse(face, Paint.Lighten(area.Color, 0.12f), bottom, segments, area.FillFeather);
+        Shapes.FillEllipse(area.Mesh, face, Paint.Lighten(area.Color, 0.12f), bottom, segments, area.FillFeather);
         var gloss = new Rectangle(face.X + (face.Width * 0.17f), face.Y + (face.Height * 0.06f), face.Width * 0.66f, face.Height * 0.42f);
-        Shapes.FillEllipse(gloss, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments, 0f);
+        Shapes.FillEllipse(area.Mesh, gloss, Paint.Fade(Color.White, area.Color.A / 255f * 0.22f), Paint.Fade(Color.White, 0f), segments, 0f);
     }
 
     private static void Circle(in SpriteArea area)
     {
         var bottom = area.Image.ColorBottom is { } b ? Paint.ToRaylib(b * area.Image.Tint) : area.Color;
-        Shapes.FillEllipse(area.Square, area.Color, bottom, area.CircleSegments, area.FillFeather);
+        Shapes.FillEllipse(area.Mesh, area.Square, area.Color, bottom, area.CircleSegments, area.FillFeather);
     }
 
     private static void Coin(in SpriteArea area)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tavrik.Desktop.Ui.Batching;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.UI;
 
@@ -27,8 +28,8 @@ internal sealed class ImagePainter
 
     public void Add(string key, SpritePainter painter) => _painters[key] = painter;
 
-    /// <summary>Draws the image into a box in its own units (y down); <paramref name="localToScreen"/> is the box's mapping to the window.</summary>
-    public void Draw(UiImage image, Rectangle box, float pixelScale, in Matrix3x2 localToScreen)
+    /// <summary>Adds the image's triangles for a box in its own units (y down) to the mesh.</summary>
+    public void Build(UiImage image, Rectangle box, float pixelScale, UiMesh mesh)
     {
         var color = Paint.ToRaylib(image.FinalColor);
         var fill = image.FillAmount;
@@ -42,31 +43,27 @@ internal sealed class ImagePainter
         if (fill < 1f && image.FillMethod == UiFillMethod.Radial360)
         {
             var sweep = 360f * fill * (image.FillClockwise ? 1f : -1f);
-            Shapes.FillPie(box, StartDegrees(image.FillOrigin), sweep, image.Sprite == CircleKey, color);
+            Shapes.FillPie(mesh, box, StartDegrees(image.FillOrigin), sweep, image.Sprite == CircleKey, color);
             return;
         }
 
         if (fill < 1f && isFrame)
         {
-            DrawWhole(image, Cut(box, image), color, pixelScale, painter);
+            BuildWhole(image, Cut(box, image), color, pixelScale, painter, mesh);
             return;
         }
 
         if (fill < 1f)
         {
-            var clip = ScreenBounds(Cut(box, image), localToScreen);
-            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-            DrawWhole(image, box, color, pixelScale, painter);
-            Raylib.EndScissorMode();
-            return;
+            mesh.Clip = Cut(box, image);
         }
 
-        DrawWhole(image, box, color, pixelScale, painter);
+        BuildWhole(image, box, color, pixelScale, painter, mesh);
     }
 
-    private void DrawWhole(UiImage image, Rectangle box, Color color, float pixelScale, SpritePainter? painter)
+    private static void BuildWhole(UiImage image, Rectangle box, Color color, float pixelScale, SpritePainter? painter, UiMesh mesh)
     {
-        var area = new SpriteArea(box, color, pixelScale, image);
+        var area = new SpriteArea(box, color, pixelScale, image, mesh);
         if (painter is not null)
         {
             painter(area);
@@ -74,7 +71,7 @@ internal sealed class ImagePainter
         else
         {
             var bottom = image.ColorBottom is { } b ? Paint.ToRaylib(b * image.Tint) : color;
-            Shapes.FillRoundedRect(box, image.CornerRadius, color, bottom, area.Segments(image.CornerRadius));
+            Shapes.FillRoundedRect(mesh, box, image.CornerRadius, color, bottom, area.Segments(image.CornerRadius));
         }
 
         DrawOutline(image, area, painter is null || image.Sprite is "panel" or "button");
@@ -93,12 +90,12 @@ internal sealed class ImagePainter
             var box = area.Square;
             var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
             var radius = box.Width * 0.5f;
-            Shapes.Ring(center, Math.Max(0f, radius - image.OutlineWidth), radius, outline, area.CircleSegments, area.Feather);
+            Shapes.Ring(area.Mesh, center, Math.Max(0f, radius - image.OutlineWidth), radius, outline, area.CircleSegments, area.Feather);
         }
         else if (isFrame)
         {
             var radius = image.Sprite is null ? image.CornerRadius : BasicSprites.FrameRadius(area, image.Sprite == "panel" ? 0.12f : 0.3f, image.Sprite == "panel" ? 36f : 34f);
-            Shapes.OutlineRoundedRect(area.Rect, radius, image.OutlineWidth, outline, area.Segments(radius), area.Feather);
+            Shapes.OutlineRoundedRect(area.Mesh, area.Rect, radius, image.OutlineWidth, outline, area.Segments(radius), area.Feather);
         }
     }
 
@@ -148,15 +145,4 @@ internal sealed class ImagePainter
         UiFillOrigin.Bottom => 90f,
         _ => 180f,
     };
-
-    private static Rectangle ScreenBounds(Rectangle box, in Matrix3x2 localToScreen)
-    {
-        var a = Vector2.Transform(new Vector2(box.X, box.Y), localToScreen);
-        var b = Vector2.Transform(new Vector2(box.X + box.Width, box.Y), localToScreen);
-        var c = Vector2.Transform(new Vector2(box.X, box.Y + box.Height), localToScreen);
-        var d = Vector2.Transform(new Vector2(box.X + box.Width, box.Y + box.Height), localToScreen);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 }

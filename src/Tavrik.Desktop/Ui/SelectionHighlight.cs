@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tavrik.Desktop.Ui.Batching;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
@@ -22,8 +23,8 @@ internal static class SelectionHighlight
     private static readonly Color Edge = new(26, 12, 40, 235);
     private static readonly Color Glow = new(255, 240, 160, 255);
 
-    /// <summary>Draws around a box in the element's own units (y down); <paramref name="seconds"/> drives the pulse.</summary>
-    public static void Draw(Rectangle box, UiImage image, float pixelScale, double seconds)
+    /// <summary>Adds the ring around a box in the element's own units (y down); <paramref name="seconds"/> drives the pulse.</summary>
+    public static void Build(UiMesh mesh, Rectangle box, UiImage image, float pixelScale, double seconds)
     {
         var radius = image.Sprite == "circle" ? Math.Min(box.Width, box.Height) * 0.5f : BasicSprites.ButtonRadius(box, image);
         var pulse = 0.5f + (0.5f * MathF.Sin((float)(seconds * PulseSpeed)));
@@ -31,19 +32,19 @@ internal static class SelectionHighlight
         {
             var reach = Gap + RingWidth + EdgeWidth + (GlowWidth * layer / GlowLayers);
             var alpha = (0.2f + (0.2f * pulse)) * (GlowLayers - layer + 1) / GlowLayers;
-            Band(box, radius, reach, GlowWidth / GlowLayers, Paint.Fade(Glow, alpha), pixelScale);
+            Band(mesh, box, radius, reach, GlowWidth / GlowLayers, Paint.Fade(Glow, alpha), pixelScale);
         }
 
-        Band(box, radius, Gap + RingWidth + EdgeWidth, EdgeWidth, Edge, pixelScale);
-        Band(box, radius, Gap + RingWidth, RingWidth, Paint.Fade(Ring, 0.85f + (0.15f * pulse)), pixelScale);
-        Band(box, radius, Gap + ShineWidth, ShineWidth, Paint.Fade(Shine, 0.6f + (0.4f * pulse)), pixelScale);
+        Band(mesh, box, radius, Gap + RingWidth + EdgeWidth, EdgeWidth, Edge, pixelScale);
+        Band(mesh, box, radius, Gap + RingWidth, RingWidth, Paint.Fade(Ring, 0.85f + (0.15f * pulse)), pixelScale);
+        Band(mesh, box, radius, Gap + ShineWidth, ShineWidth, Paint.Fade(Shine, 0.6f + (0.4f * pulse)), pixelScale);
     }
 
     // A band whose outer edge lies `reach` outside the box.
-    private static void Band(Rectangle box, float radius, float reach, float width, Color color, float pixelScale)
+    private static void Band(UiMesh mesh, Rectangle box, float radius, float reach, float width, Color color, float pixelScale)
     {
         var outer = Shapes.Inset(box, -reach);
         var outerRadius = radius + reach;
-        Shapes.OutlineRoundedRect(outer, outerRadius, width, color, Shapes.SegmentsFor(outerRadius * pixelScale));
+        Shapes.OutlineRoundedRect(mesh, outer, outerRadius, width, color, Shapes.SegmentsFor(outerRadius * pixelScale));
     }
 }

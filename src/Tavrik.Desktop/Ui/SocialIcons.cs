@@ -28,7 +28,7 @@ internal static class SocialIcons
         var icon = area.Icon;
         var white = Paint.Tinted(0xFFFFFF, area.Color);
         var frame = icon.Rect(0.04f, 0.04f, 0.92f, 0.92f);
-        Shapes.FillRoundedRect(frame, frame.Width * 0.24f, Paint.Tinted(0x8A3AB9, area.Color), Paint.Tinted(0xF9A33A, area.Color), area.Segments(frame.Width * 0.24f));
+        Shapes.FillRoundedRect(area.Mesh, frame, frame.Width * 0.24f, Paint.Tinted(0x8A3AB9, area.Color), Paint.Tinted(0xF9A33A, area.Color), area.Segments(frame.Width * 0.24f));
         icon.BoxOutline(0.2f, 0.2f, 0.6f, 0.6f, 0.17f, 0.075f, white);
         icon.Ring(0.5f, 0.5f, 0.1f, 0.175f, 0f, 360f, white);
         icon.Circle(0.665f, 0.335f, 0.04f, white);

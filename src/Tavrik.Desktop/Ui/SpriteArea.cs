@@ -1,13 +1,17 @@
 using Raylib_cs;
+using Tavrik.Desktop.Ui.Batching;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
 
-/// <summary>Where and how a sprite painter draws: the element's box (own units, y down), its colour and the image.</summary>
-internal readonly record struct SpriteArea(Rectangle Rect, Color Color, float PixelScale, UiImage Image)
+/// <summary>
+/// Where and how a sprite painter draws: the element's box (own units, y down), its colour, the image, and the mesh
+/// the painter adds its triangles to.
+/// </summary>
+internal readonly record struct SpriteArea(Rectangle Rect, Color Color, float PixelScale, UiImage Image, UiMesh Mesh)
 {
     /// <summary>The square of the box's shorter side, centred: where icons draw.</summary>
-    public IconBox Icon => IconBox.Fit(Rect, Color, PixelScale);
+    public IconBox Icon => IconBox.Fit(Rect, Color, PixelScale, Mesh);
 
     public int Segments(float radius) => Shapes.SegmentsFor(radius * PixelScale);
 

@@ -33,8 +33,6 @@ internal sealed class TextLayout
 
     public float WrapWidth { get; private set; }
 
-    public long LastUsedFrame { get; set; }
-
     public bool IsCurrent(UiText text, float width) =>
         Version == text.LayoutVersion && (!text.WordWrap || MathF.Abs(WrapWidth - width) < 0.5f);
 
@@ -161,10 +159,7 @@ internal sealed class TextLayout
             return;
         }
 
-        var text = _open.ToString();
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _segments.Add(new TextSegment(bytes, _openStyle.X, _line, _openStyle.Heavy, _openStyle.Color));
+        _segments.Add(new TextSegment(_open.ToString(), _openStyle.X, _line, _openStyle.Heavy, _openStyle.Color));
         _open.Clear();
     }
 

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Raylib_cs;
+using Tavrik.Desktop.Ui.Batching;
 using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
 
-/// <summary>Draws UI texts from cached layouts: shadow, then outline, then the glyphs, each run in its colour and face.</summary>
+/// <summary>
+/// Turns a UI text into glyph quads: shadow, then outline, then the glyphs, each run in its colour and face. The quads
+/// land in the element's cached mesh, so a text costs glyph lookups only when it changes.
+/// </summary>
 internal sealed class TextPainter
 {
-    private const int PruneEveryFrames = 600;
-
     private static readonly Vector2[] OutlineDirections =
     [
         new(1f, 0f), new(0.7071f, 0.7071f), new(0f, 1f), new(-0.7071f, 0.7071f),
@@ -16,41 +18,15 @@ internal sealed class TextPainter
     ];
 
     private readonly UiFonts _fonts;
-    private readonly Dictionary<UiText, TextLayout> _layouts = [];
-    private long _frame;
 
     public TextPainter(UiFonts fonts) => _fonts = fonts;
 
-    /// <summary>Called once per drawn frame; forgets layouts of texts not drawn for a while.</summary>
-    public void BeginFrame()
-    {
-        _frame++;
-        if (_frame % PruneEveryFrames != 0)
-        {
-            return;
-        }
-
-        foreach (var (text, layout) in _layouts)
-        {
-            if (layout.LastUsedFrame < _frame - PruneEveryFrames)
-            {
-                _layouts.Remove(text);
-            }
-        }
-    }
-
-    /// <summary>Draws the text inside a box in the element's own units (y down).</summary>
-    public void Draw(UiText text, Rectangle box)
+    /// <summary>Adds the text's quads inside a box in the element's own units (y down), laying it out again when needed.</summary>
+    public void Build(UiText text, TextLayout layout, Rectangle box, UiMesh mesh)
     {
         if (text.PlainText.Length == 0 || text.FontSize <= 0f)
         {
             return;
-        }
-
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts[text] = layout;
         }
 
         if (!layout.IsCurrent(text, box.Width))
@@ -58,13 +34,12 @@ internal sealed class TextPainter
             layout.Build(text, _fonts, box.Width);
         }
 
-        layout.LastUsedFrame = _frame;
         var alpha = text.FinalColor.A;
         if (text.ShadowColor.A > 0f)
         {
             var shadow = Paint.ToRaylib(text.ShadowColor.WithAlpha(text.ShadowColor.A * alpha));
             var offset = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y);
-            DrawPass(text, layout, box, offset, shadow);
+            AddPass(mesh, text, layout, box, offset, shadow);
         }
 
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
@@ -72,14 +47,14 @@ internal sealed class TextPainter
             var outline = Paint.ToRaylib(text.OutlineColor.WithAlpha(text.OutlineColor.A * alpha));
             foreach (var direction in OutlineDirections)
             {
-                DrawPass(text, layout, box, direction * text.OutlineWidth, outline);
+                AddPass(mesh, text, layout, box, direction * text.OutlineWidth, outline);
             }
         }
 
-        DrawPass(text, layout, box, Vector2.Zero, null);
+        AddPass(mesh, text, layout, box, Vector2.Zero, null);
     }
 
-    private unsafe void DrawPass(UiText text, TextLayout layout, Rectangle box, Vector2 offset, Color? passColor)
+    private void AddPass(UiMesh mesh, UiText text, TextLayout layout, Rectangle box, Vector2 offset, Color? passColor)
     {
         var size = text.FontSize;
         var lineHeight = size * TextLayout.LineHeightFactor * text.LineSpacing;
@@ -106,11 +81,35 @@ internal sealed class TextPainter
                 _ => box.Width - lineWidth,
             });
             var position = new Vector2(left + segment.X, top + (segment.Line * lineHeight) + fontNudge) + offset;
-            var color = passColor ?? SegmentColor(text, segment);
-            fixed (byte* utf8 = segment.Utf8)
+            AddGlyphs(mesh, _fonts.Get(segment.Heavy), segment.Text, position, size, passColor ?? SegmentColor(text, segment));
+        }
+    }
+
+    // Places glyphs as the native text drawing does: scaled from the raster size, padded, advancing without spacing.
+    private static unsafe void AddGlyphs(UiMesh mesh, Font font, string text, Vector2 position, float size, Color color)
+    {
+        var scale = size / font.BaseSize;
+        var padding = (float)font.GlyphPadding;
+        var texture = font.Texture;
+        var x = position.X;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            var source = font.Recs[index];
+            if (rune.Value is not (' ' or '\t'))
             {
-                Raylib.DrawTextEx(_fonts.Get(segment.Heavy), (sbyte*)utf8, position, size, 0f, color);
+                var box = new Rectangle(
+                    x + ((glyph.OffsetX - padding) * scale),
+                    position.Y + ((glyph.OffsetY - padding) * scale),
+                    (source.Width + (2f * padding)) * scale,
+                    (source.Height + (2f * padding)) * scale);
+                var uvMin = new Vector2((source.X - padding) / texture.Width, (source.Y - padding) / texture.Height);
+                var uvMax = new Vector2((source.X + source.Width + padding) / texture.Width, (source.Y + source.Height + padding) / texture.Height);
+                mesh.Quad(texture.Id, box, uvMin, uvMax, color);
             }
+
+            x += (glyph.AdvanceX == 0 ? source.Width : glyph.AdvanceX) * scale;
         }
     }
 

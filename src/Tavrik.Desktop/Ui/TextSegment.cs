@@ -2,5 +2,5 @@ using Tavrik.Engine.UI;
 
 namespace Tavrik.Desktop.Ui;
 
-/// <summary>A stretch of one line in one style, kept as zero-terminated UTF-8 so drawing it allocates nothing.</summary>
-internal readonly record struct TextSegment(byte[] Utf8, float X, int Line, bool Heavy, UiColor? Color);
+/// <summary>A stretch of one line in one style.</summary>
+internal readonly record struct TextSegment(string Text, float X, int Line, bool Heavy, UiColor? Color);

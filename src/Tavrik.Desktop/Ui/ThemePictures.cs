@@ -114,7 +114,7 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
             return;
         }
 
-        // Render targets come out upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), area.Rect, Vector2.Zero, 0f, area.Color);
+        // Render targets come out upside down: the texture's bottom row goes at the top.
+        area.Mesh.Quad(texture.Id, area.Rect, Vector2.UnitY, Vector2.UnitX, area.Color);
     }
 }

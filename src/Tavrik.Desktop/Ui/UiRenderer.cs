@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tavrik.Desktop.Rendering;
+using Tavrik.Desktop.Ui.Batching;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
 using Tavrik.Engine.UI;
@@ -8,16 +9,26 @@ using Tavrik.Engine.UI;
 namespace Tavrik.Desktop.Ui;
 
 /// <summary>
-/// Draws every active canvas of a world over the 3D scene, lowest SortOrder first. Create it after the window is open;
-/// call <see cref="Draw"/> inside BeginDrawing/EndDrawing, after the 3D pass has ended.
+/// Draws every active canvas of a world over the 3D scene, lowest SortOrder first. Each element's triangles are kept
+/// until it changes and the whole interface goes out as one batch. Create it after the window is open; call
+/// <see cref="Draw"/> inside BeginDrawing/EndDrawing, after the 3D pass has ended.
 /// </summary>
 public sealed class UiRenderer : IOverlayRenderer
 {
+    private const int PruneEveryFrames = 600;
+
     private readonly UiFonts _fonts;
     private readonly TextPainter _text;
     private readonly ImagePainter _images;
     private readonly UiDrawList _drawList = new();
+    private readonly UiShader _shader;
+    private readonly UiBatch _batch;
+    private readonly OutlinedTextCache _outlined;
+    private readonly Dictionary<UiGraphic, CachedElement> _cache = [];
+    private readonly UiMesh _highlight = new();
     private readonly List<IDisposable> _owned = [];
+    private readonly BatchTextures _textures;
+    private long _frame;
 
     /// <param name="fonts">The faces, which the renderer frees when it goes.</param>
     internal UiRenderer(UiFonts fonts, Log log)
@@ -25,10 +36,18 @@ public sealed class UiRenderer : IOverlayRenderer
         _fonts = fonts;
         _text = new TextPainter(_fonts);
         _images = new ImagePainter(log);
+        _shader = new UiShader(log);
+        _batch = new UiBatch(_shader);
+        _outlined = new OutlinedTextCache(_shader);
+        var (white, whiteUv) = WhiteTexel(_fonts.Text);
+        _textures = new BatchTextures(white, whiteUv, _fonts.Heavy.Texture.Id);
     }
 
     /// <summary>The sprite keys the renderer paints; any other key draws a plain shape.</summary>
     public IEnumerable<string> SpriteKeys => _images.SpriteKeys;
+
+    /// <summary>GPU draws the last frame's interface took.</summary>
+    public int DrawCalls => _batch.DrawCalls;
 
     public void Draw(World world)
     {
@@ -38,9 +57,10 @@ public sealed class UiRenderer : IOverlayRenderer
             return;
         }
 
-        _text.BeginFrame();
+        Prune();
+        _batch.Begin(_textures);
+
         // Mirrored (negative) scales flip triangle winding; culling stays off for the UI pass.
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var highlighted = world.GetSystem<UiNavigator>()?.Highlighted;
         var canvases = events.Canvases;
@@ -72,7 +92,7 @@ public sealed class UiRenderer : IOverlayRenderer
             }
         }
 
-        Rlgl.DrawRenderBatchActive();
+        _batch.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -88,62 +108,117 @@ public sealed class UiRenderer : IOverlayRenderer
             resource.Dispose();
         }
 
+        _outlined.Dispose();
+        _batch.Dispose();
+        _shader.Dispose();
         _fonts.Dispose();
     }
 
     private void DrawItem(in UiDrawItem item, in Matrix3x2 canvasToScreen)
     {
-        var visible = item.Graphic.FinalColor.A > 0f || item.Graphic is UiImage { OutlineWidth: > 0f };
-        if (!visible || !BeginLocal(item, canvasToScreen, out var box, out var pixelScale, out var localToScreen))
+        var graphic = item.Graphic;
+        var visible = graphic.FinalColor.A > 0f || graphic is UiImage { OutlineWidth: > 0f };
+        if (!visible || !Place(item, canvasToScreen, out var box, out var pixelScale, out var localToScreen))
         {
             return;
         }
 
-        switch (item.Graphic)
+        if (!_cache.TryGetValue(graphic, out var cached))
         {
-            case UiImage image:
-                _images.Draw(image, box, pixelScale, localToScreen);
-                break;
-            case UiText text:
-                _text.Draw(text, box);
-                break;
+            cached = new CachedElement();
+            _cache[graphic] = cached;
         }
 
-        Rlgl.PopMatrix();
+        cached.LastUsedFrame = _frame;
+        var look = ElementLook.Of(graphic, box.Width, box.Height, pixelScale);
+        if (cached.Look != look)
+        {
+            cached.Look = look;
+            Build(graphic, cached, box, pixelScale);
+        }
+
+        if (graphic is not UiText text || !_outlined.TryAdd(text, cached.Mesh, look, localToScreen, _batch, _textures, _frame))
+        {
+            _batch.Add(cached.Mesh, localToScreen);
+        }
     }
 
-    private static void DrawHighlight(in UiDrawItem item, in Matrix3x2 canvasToScreen)
+    private void Build(UiGraphic graphic, CachedElement cached, Rectangle box, float pixelScale)
     {
-        if (item.Graphic is UiImage image && BeginLocal(item, canvasToScreen, out var box, out var pixelScale, out _))
+        var mesh = cached.Mesh;
+        mesh.Clear();
+        switch (graphic)
         {
-            SelectionHighlight.Draw(box, image, pixelScale, Raylib.GetTime());
-            Rlgl.PopMatrix();
+            case UiImage image:
+                _images.Build(image, box, pixelScale, mesh);
+                break;
+            case UiText text:
+                _text.Build(text, cached.Layout, box, mesh);
+                break;
         }
+
+        mesh.Seal();
+    }
+
+    private void DrawHighlight(in UiDrawItem item, in Matrix3x2 canvasToScreen)
+    {
+        if (item.Graphic is UiImage image && Place(item, canvasToScreen, out var box, out var pixelScale, out var localToScreen))
+        {
+            _highlight.Clear();
+            SelectionHighlight.Build(_highlight, box, image, pixelScale, Raylib.GetTime());
+            _highlight.Seal();
+            _batch.Add(_highlight, localToScreen);
+        }
+    }
+
+    // Forgets the meshes of elements not drawn for a while.
+    private void Prune()
+    {
+        _frame++;
+        if (_frame % PruneEveryFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var (graphic, cached) in _cache)
+        {
+            if (cached.LastUsedFrame < _frame - PruneEveryFrames)
+            {
+                _cache.Remove(graphic);
+            }
+        }
+
+        _outlined.Forget(_frame - PruneEveryFrames);
     }
 
     /// <summary>
-    /// Pushes the matrix that lets painters work in the element's own units, y down from its top-left corner;
-    /// false (nothing pushed) when the element has no area on screen.
+    /// The mapping that lets painters work in the element's own units, y down from its top-left corner; false when
+    /// the element has no area on screen.
     /// </summary>
-    private static unsafe bool BeginLocal(in UiDrawItem item, in Matrix3x2 canvasToScreen, out Rectangle box, out float pixelScale, out Matrix3x2 localToScreen)
+    private static bool Place(in UiDrawItem item, in Matrix3x2 canvasToScreen, out Rectangle box, out float pixelScale, out Matrix3x2 localToScreen)
     {
         var rect = item.LocalRect;
         box = new Rectangle(0f, 0f, rect.Width, rect.Height);
         var yDown = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax);
         localToScreen = yDown * item.LocalToCanvas * canvasToScreen;
         pixelScale = MathF.Sqrt(MathF.Abs((localToScreen.M11 * localToScreen.M22) - (localToScreen.M12 * localToScreen.M21)));
-        if (rect.Width <= 0f || rect.Height <= 0f || pixelScale < 1e-4f)
+        return rect.Width > 0f && rect.Height > 0f && pixelScale >= 1e-4f;
+    }
+
+    /// <summary>
+    /// A texel of the text face's atlas that is solid white, for shapes: the native atlas builder leaves a 3x3 white
+    /// block in the bottom-right corner. The built-in fallback face has its own white texel, which the native shapes use.
+    /// </summary>
+    private static (uint Texture, Vector2 Uv) WhiteTexel(Font font)
+    {
+        var texture = font.Texture;
+        if (texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            return false;
+            var shapes = Raylib.GetShapesTexture();
+            var rect = Raylib.GetShapesTextureRectangle();
+            return (shapes.Id, new Vector2((rect.X + (rect.Width * 0.5f)) / shapes.Width, (rect.Y + (rect.Height * 0.5f)) / shapes.Height));
         }
 
-        var matrix = new Matrix4x4(
-            localToScreen.M11, localToScreen.M12, 0f, 0f,
-            localToScreen.M21, localToScreen.M22, 0f, 0f,
-            0f, 0f, 1f, 0f,
-            localToScreen.M31, localToScreen.M32, 0f, 1f);
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(&matrix.M11);
-        return true;
+        return (texture.Id, new Vector2((texture.Width - 1.5f) / texture.Width, (texture.Height - 1.5f) / texture.Height));
     }
 }

@@ -5,12 +5,14 @@ namespace Tavrik.Engine.Core;
 /// <summary>A running timed routine (an iterator that yields waits).</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator running now; the ones it was yielded from wait beneath it (made only when a routine nests).
+    private IEnumerator? _current;
+    private Stack<IEnumerator>? _outer;
 
     internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _current = body;
     }
 
     internal enum WaitKind
@@ -41,16 +43,15 @@ public sealed class Routine
     {
         while (!IsFinished)
         {
-            if (_stack.Count == 0)
+            if (_current is not { } top)
             {
                 IsFinished = true;
                 return;
             }
 
-            var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                _current = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
 
@@ -81,7 +82,8 @@ public sealed class Routine
 
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= new Stack<IEnumerator>()).Push(top);
+                    _current = nested;
                     continue;
                 default:
                     // Any other value is a one-frame wait.

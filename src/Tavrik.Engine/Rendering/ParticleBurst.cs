@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Tavrik.Engine.Core;
 
@@ -6,13 +7,15 @@ namespace Tavrik.Engine.Rendering;
 /// <summary>
 /// Throws out a handful of short-lived particles on <see cref="Emit()"/>: hit sparks, block flashes, landing dust.
 /// Particles live in a fixed pool in world space and age on the game clock; when the pool is full the oldest
-/// particle makes way.
+/// particle makes way. The pool is rented on the first emit and given back when the burst goes, so effects spawned on
+/// every hit do not allocate.
 /// </summary>
 public sealed class ParticleBurst : Component
 {
     public const int DefaultCapacity = 64;
 
-    private Particle[] _pool = new Particle[DefaultCapacity];
+    private Particle[] _pool = [];
+    private int _capacity = DefaultCapacity;
     private int _alive;
 
     // Effects get their own random stream so that showing more or fewer sparks never changes the fight.
@@ -24,10 +27,10 @@ public sealed class ParticleBurst : Component
     /// <summary>Pool size. Setting it clears the live particles.</summary>
     public int Capacity
     {
-        get => _pool.Length;
+        get => _capacity;
         set
         {
-            _pool = new Particle[Math.Max(1, value)];
+            _capacity = Math.Max(1, value);
             _alive = 0;
         }
     }
@@ -129,15 +132,39 @@ public sealed class ParticleBurst : Component
 
     protected internal override void Update() => Simulate(Time.DeltaTime);
 
+    protected internal override void OnDestroy()
+    {
+        if (_pool.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_pool);
+            _pool = [];
+        }
+
+        _alive = 0;
+    }
+
     private ref Particle TakeSlot()
     {
-        if (_alive < _pool.Length)
+        if (_pool.Length < _capacity)
+        {
+            // A rented array may be longer than asked for: the capacity, not its length, bounds the live particles.
+            var pool = ArrayPool<Particle>.Shared.Rent(_capacity);
+            _pool.AsSpan(0, _alive).CopyTo(pool);
+            if (_pool.Length > 0)
+            {
+                ArrayPool<Particle>.Shared.Return(_pool);
+            }
+
+            _pool = pool;
+        }
+
+        if (_alive < _capacity)
         {
             return ref _pool[_alive++];
         }
 
         var oldest = 0;
-        for (var i = 1; i < _pool.Length; i++)
+        for (var i = 1; i < _capacity; i++)
         {
             if (_pool[i].Age > _pool[oldest].Age)
             {

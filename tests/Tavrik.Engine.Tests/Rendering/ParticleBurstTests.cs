@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Hosting;
 using Tavrik.Engine.Rendering;
@@ -41,6 +43,22 @@ public class ParticleBurstTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(8, burst.Capacity);
+    }
+
+    [Fact]
+    public void ABurstThatGoesHandsItsPoolToTheNextSoEffectsSpawnedOnEveryHitReuseIt()
+    {
+        var first = AddBurst();
+        first.Emit(4);
+        ref readonly var firstPool = ref MemoryMarshal.GetReference(first.Particles);
+        _world.Destroy(first.GameObject);
+        _host.RunFrames(1);
+
+        var second = AddBurst();
+        second.Emit(4);
+
+        Assert.True(Unsafe.AreSame(in firstPool, in MemoryMarshal.GetReference(second.Particles)));
+        Assert.Equal(0, first.AliveCount);
     }
 
     [Fact]
