@@ -108,9 +108,9 @@ public static class NamespaceGraphReader
 
                         break;
                     case HandleKind.MethodSpecification:
-                        var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                        Use(specification.Method);
-                        specification.DecodeSignature(collector, null);
+                        var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                        Use(instantiation.Method);
+                        instantiation.DecodeSignature(collector, null);
                         break;
                 }
             }
