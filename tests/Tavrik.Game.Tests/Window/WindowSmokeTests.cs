@@ -15,18 +15,7 @@ public sealed class WindowSmokeTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: run under xvfb-run to include the window smoke test");
 
         var dataDir = Directory.CreateTempSubdirectory("tavrik-smoke").FullName;
-        var shot = Path.Combine(dataDir, "shot.png");
-        var run = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Executable, "--data-dir", dataDir, "--screenshot", shot, "--frames", "60" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var stderr = run.StandardError.ReadToEndAsync();
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its screenshot");
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {stderr.Result}");
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var image = Screenshot(dataDir);
         var distinct = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 3 * 97)
         {
@@ -77,21 +66,11 @@ public sealed class WindowSmokeTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: run under xvfb-run to include the window smoke test");
 
         var dataDir = Directory.CreateTempSubdirectory("tavrik-theme-picture").FullName;
-        var shot = Path.Combine(dataDir, "shot.png");
 
         // Without ads, no banner asks for a picture before the page does.
-        var run = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Executable, "--data-dir", dataDir, "--page", "1", "--ads", "offline", "--screenshot", shot, "--frames", "60" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var stderr = run.StandardError.ReadToEndAsync();
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its screenshot");
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {stderr.Result}");
+        var image = Screenshot(dataDir, "--page", "1", "--ads", "offline");
 
         // The middle of the card: the plain panel behind the picture has a handful of shades, the world has many.
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         var distinct = new HashSet<int>();
         for (var y = image.Height * 3 / 10; y < image.Height * 6 / 10; y += 5)
         {
@@ -103,6 +82,23 @@ public sealed class WindowSmokeTests
         }
 
         Assert.True(distinct.Count > 200, $"the theme card shows no picture ({distinct.Count} colours)");
+    }
+
+    // Runs the game for 60 frames with the given options and reads the screenshot it takes at the end.
+    private static ImageResult Screenshot(string dataDir, params string[] options)
+    {
+        var shot = Path.Combine(dataDir, "shot.png");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])[Executable, "--data-dir", dataDir, .. options, "--screenshot", shot, "--frames", "60"])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var run = Process.Start(start)!;
+        var stderr = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its screenshot");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {stderr.Result}");
+        return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
     }
 
     // Runs a tool to its end; null when it cannot be started.
