@@ -24,8 +24,9 @@ public sealed class ClearabilityTests
     private static List<string> Uncleared(int hero)
     {
         var dataDir = Directory.CreateTempSubdirectory("tavrik-clear-");
-        var (code, output, errors) = GameProcess.RunWithOutput(
-            "--headless", "--autoplay", "--levels", "1-55", "--hero", hero.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", dataDir.FullName);
+        var (code, output, errors) = GameExecutable.Run(
+            ["--headless", "--autoplay", "--levels", "1-55", "--hero", hero.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", dataDir.FullName],
+            TimeSpan.FromMinutes(2));
         dataDir.Delete(recursive: true);
         var problems = new List<string>();
         var played = new HashSet<int>();

@@ -28,6 +28,8 @@ public static class GameExecutable
             Assert.Fail($"tavrik {string.Join(' ', startInfo.ArgumentList.Skip(1))} did not end within {timeout.TotalSeconds} s");
         }
 
+        // The timed wait can return before the output streams are drained; the plain one waits for them too.
+        run.WaitForExit();
         return (run.ExitCode, output.Result, errors.Result);
     }
 }

@@ -27,7 +27,7 @@ public sealed class DataFolderRunTests : IDisposable
     {
         using var holder = Prepare(folder);
 
-        var (code, errors) = GameProcess.Run("--headless", "--data-dir", DataDir, "--frames", "30");
+        var (code, _, errors) = GameExecutable.Run(["--headless", "--data-dir", DataDir, "--frames", "30"], TimeSpan.FromMinutes(2));
 
         Assert.True(code == exitCode, $"exit code {code}, expected {exitCode}: {errors}");
         if (words is null)
