@@ -38,6 +38,7 @@ public sealed partial class World
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
         Resources = new ResourceRegistry(this);
+        Pool = new PrefabPool(this);
     }
 
     public Clock Time { get; } = new();
@@ -68,6 +69,8 @@ public sealed partial class World
     public SceneManager Scenes { get; }
 
     public ResourceRegistry Resources { get; }
+
+    public PrefabPool Pool { get; }
 
     public InputState Input { get; } = new();
 

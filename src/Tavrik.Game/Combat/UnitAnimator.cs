@@ -193,7 +193,7 @@ public sealed class UnitAnimator : Component
     {
         if (effect is not null)
         {
-            Instantiate(effect, UnitPosition(height), Quaternion.Identity);
+            World.Pool.Spawn(effect, UnitPosition(height), Quaternion.Identity);
         }
     }
 }

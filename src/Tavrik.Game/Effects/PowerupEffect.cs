@@ -151,7 +151,7 @@ public sealed class PowerupEffect : Component
         StruckCollider = struck;
         if (impactEffect is not null)
         {
-            Instantiate(impactEffect, Transform.Position, Quaternion.Identity);
+            World.Pool.Spawn(impactEffect, Transform.Position, Quaternion.Identity);
         }
 
         if (core is not null)

@@ -118,7 +118,7 @@ public abstract partial class EnemyActions
     {
         if (World.Resources.Load(HitEffectResource) is { } effect)
         {
-            Instantiate(effect, pos, Quaternion.Identity);
+            World.Pool.Spawn(effect, pos, Quaternion.Identity);
         }
     }
 

@@ -92,8 +92,8 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
 
     public bool pickARandomName;
 
-    /// <summary>The text of the names list ("EnemyNames.txt"), one name per line.</summary>
-    public string? enemyNamesList;
+    /// <summary>The lines of the names list ("EnemyNames.txt"), one name per line; empty lines are never drawn.</summary>
+    public string[]? enemyNamesList;
 
     public string enemyName = "";
 
@@ -297,7 +297,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
             return "";
         }
 
-        var names = enemyNamesList.Split(['\n', '\r']);
+        var names = enemyNamesList;
         for (var draw = 0; draw < 100; draw++)
         {
             var name = names[World.Random.Range(0, names.Length)];
