@@ -92,6 +92,7 @@ public static class UnitRigBuilder
 
         // Bound while the level is built, so a wave that wakes the unit mid-fight makes no bone tables.
         rig.Model.GetComponent<Animator>()?.Rebind();
+        bridge.PrepareFlicker();
         return bridge;
     }
 
