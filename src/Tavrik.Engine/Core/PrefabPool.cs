@@ -5,7 +5,8 @@ namespace Tavrik.Engine.Core;
 /// <summary>
 /// Copies of templates kept for reuse: a released copy is switched off and handed out again by the next spawn of its
 /// template, so effects shown on every hit make no new objects. A copy comes back switched on, its components
-/// enabled again (not started again); a copy that went with its scene is dropped.
+/// enabled again (not started again) and, like a new copy, updated from the next frame on after everything made
+/// before it; a copy that went with its scene is dropped.
 /// </summary>
 public sealed class PrefabPool
 {
@@ -29,6 +30,7 @@ public sealed class PrefabPool
                 copy.Transform.Position = position;
                 copy.Transform.Rotation = rotation;
                 copy.SetActive(true);
+                _world.QueueAsNew(copy);
                 return copy;
             }
         }

@@ -178,6 +178,7 @@ public sealed partial class World
 
         ForEachStarted(static c => c.LateUpdate());
         ProcessDestroys();
+        DropVacatedSlots();
         Scenes.ProcessPendingSwitch();
         Time.ForgetDestroyedOwners();
         for (var s = 0; s < _systems.Count; s++)
@@ -331,6 +332,7 @@ public sealed partial class World
 
     private void RunStarts()
     {
+        ReleaseAwaitingStart();
         // Index loop: a Start may create objects whose own Start runs in this same pass.
         for (var i = 0; i < _startQueue.Count; i++)
         {
@@ -360,7 +362,7 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var component = _live[i];
-            if (component.Started && component.IsActiveAndEnabled)
+            if (component.Started && !component.AwaitsStart && component.IsActiveAndEnabled)
             {
                 Guard(component, call);
             }

@@ -19,11 +19,15 @@ public sealed class PrefabPoolTests
     });
 
     [Fact]
-    public void A_released_copy_comes_back_switched_on_at_the_new_pose_enabled_again_and_not_started_again()
+    public void A_released_copy_comes_back_switched_on_at_the_new_pose_enabled_again_and_updated_after_what_was_made_before_it()
     {
         var first = _world.Pool.Spawn(_spark, Vector3.Zero, Quaternion.Identity);
         _world.Step(0.02f);
         _world.Pool.Release(first);
+        var later = _world.CreateObject("Later").AddComponent<Probe>();
+        later.Journal = _journal;
+        later.Label = "later";
+        _world.Step(0.02f);
         _journal.Clear();
 
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
@@ -33,7 +37,9 @@ public sealed class PrefabPoolTests
         Assert.Same(first, again);
         Assert.True(again.ActiveSelf);
         Assert.Equal((new Vector3(3f, 1f, 0f), turn), (again.Transform.Position, again.Transform.Rotation));
-        Assert.Equal(["spark.OnEnable", "spark.FixedUpdate", "spark.Update", "spark.LateUpdate"], _journal);
+        Assert.Equal(
+            ["spark.OnEnable", "later.FixedUpdate", "spark.FixedUpdate", "later.Update", "spark.Update", "later.LateUpdate", "spark.LateUpdate"],
+            _journal);
     }
 
     [Fact]
