@@ -97,6 +97,8 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
 
     public string enemyName = "";
 
+    private Action? _ready;
+
     /// <summary>X-distance of the attack band; how near an engaging enemy walks.</summary>
     public float attackRangeDistance = 1.4f;
 
@@ -264,6 +266,9 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
         fixedVelocity = velocity;
         updateVelocity = true;
     }
+
+    /// <summary>Back to ready after the game seconds; the call is made once per enemy, not per wait.</summary>
+    protected void ReadyAfter(float seconds) => Invoke(_ready ??= Ready, seconds);
 
     /// <summary>Back to a state that takes decisions.</summary>
     public void Ready()
