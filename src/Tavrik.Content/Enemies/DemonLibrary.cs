@@ -16,7 +16,9 @@ public sealed class DemonLibrary(Log log)
     private readonly Dictionary<(int Theme, string Kind), Prefab?> _templates = [];
     private readonly DemonRoster _roster = DemonCatalog.Load(log);
     private readonly AnimatorController _controller = DemonAnimatorBuilder.Build();
-    private readonly string _names = ContentCatalog.ReadText(DemonCatalog.NamesFileName);
+
+    // Split once for every demon; empty lines stay, so a name draw is the same as over the file's lines.
+    private readonly string[] _names = ContentCatalog.ReadText(DemonCatalog.NamesFileName).Split(['\n', '\r']);
 
     /// <summary>The template of a kind (or "Boss") in a theme; null, logged once, when there is no such demon.</summary>
     public Prefab? Template(int themeIndex, string kind)

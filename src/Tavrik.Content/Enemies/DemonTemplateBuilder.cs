@@ -21,7 +21,7 @@ public static class DemonTemplateBuilder
     private const float ShadowWidthPerRadius = 3f;
 
     /// <param name="names">The names list a normal demon draws its name from.</param>
-    public static GameObject Build(World world, DemonBlueprint demon, AnimatorController controller, string names)
+    public static GameObject Build(World world, DemonBlueprint demon, AnimatorController controller, string[] names)
     {
         var boss = demon.Type == EnemyActions.EnemyType.BossEnemy;
         var root = UnitRigBuilder.Root(world, boss ? demon.Name : demon.Kind, Tags.Enemy, Layers.Enemy,

@@ -89,6 +89,10 @@ public static class UnitRigBuilder
         bridge.DustEffectLand = EffectTemplates.DustLand;
         bridge.DustEffectJump = EffectTemplates.DustJump;
         BlobShadowBuilder.Attach(unit, rig[HeroBones.Hips], shadowWidth);
+
+        // Bound while the level is built, so a wave that wakes the unit mid-fight makes no bone tables.
+        rig.Model.GetComponent<Animator>()?.Rebind();
+        bridge.PrepareFlicker();
         return bridge;
     }
 

@@ -19,7 +19,7 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>Voices started and not yet stopped, by handle id.</summary>
     public IReadOnlyDictionary<int, Voice> Playing => _playing;
 
-    /// <summary>Every voice ever started, in order.</summary>
+    /// <summary>Every voice ever started, in order, as it was set at its start.</summary>
     public IReadOnlyList<Voice> Started => _started;
 
     public AudioClipHandle Load(AudioClip clip)
@@ -39,7 +39,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public AudioVoiceHandle Start(AudioClipHandle clip, VoiceSettings settings, bool loop)
     {
-        var voice = new Voice(_clips[clip.Id], loop) { Settings = settings };
+        var voice = new Voice(_clips[clip.Id], loop, settings);
         _started.Add(voice);
         _playing.Add(++_nextVoice, voice);
         return new AudioVoiceHandle(_nextVoice);
@@ -49,7 +49,7 @@ public sealed class NullAudioBackend : IAudioBackend
     {
         if (_playing.TryGetValue(voice.Id, out var playing))
         {
-            playing.Settings = settings;
+            _playing[voice.Id] = playing with { Settings = settings };
         }
     }
 
@@ -72,13 +72,6 @@ public sealed class NullAudioBackend : IAudioBackend
         return false;
     }
 
-    /// <summary>A voice and what it sounds like now, before the master volume.</summary>
-    public sealed class Voice(AudioClip clip, bool loop)
-    {
-        public AudioClip Clip { get; } = clip;
-
-        public bool Loop { get; } = loop;
-
-        public VoiceSettings Settings { get; internal set; }
-    }
+    /// <summary>A voice and what it sounds like (now, in <see cref="Playing"/>; at its start, in <see cref="Started"/>), before the master volume.</summary>
+    public readonly record struct Voice(AudioClip Clip, bool Loop, VoiceSettings Settings);
 }

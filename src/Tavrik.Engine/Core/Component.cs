@@ -48,6 +48,11 @@ public abstract class Component : EngineObject
 
     internal bool StartQueued { get; set; }
 
+    /// <summary>A reused pooled copy's part, which like a new one is not updated before the next start pass.</summary>
+    internal bool AwaitsStart { get; set; }
+
+    internal int RespawnIndex { get; set; }
+
     internal void Attach(GameObject owner)
     {
         _gameObject = owner;

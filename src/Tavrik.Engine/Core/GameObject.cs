@@ -35,6 +35,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The template a pooled copy was spawned from; null for every other object.</summary>
+    internal Prefab? PoolTemplate { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public T AddComponent<T>()

@@ -38,6 +38,7 @@ public sealed partial class World
         Routines = new RoutineRunner(Time, ReportError);
         Scenes = new SceneManager(this);
         Resources = new ResourceRegistry(this);
+        Pool = new PrefabPool(this);
     }
 
     public Clock Time { get; } = new();
@@ -68,6 +69,8 @@ public sealed partial class World
     public SceneManager Scenes { get; }
 
     public ResourceRegistry Resources { get; }
+
+    public PrefabPool Pool { get; }
 
     public InputState Input { get; } = new();
 
@@ -175,6 +178,7 @@ public sealed partial class World
 
         ForEachStarted(static c => c.LateUpdate());
         ProcessDestroys();
+        DropVacatedSlots();
         Scenes.ProcessPendingSwitch();
         Time.ForgetDestroyedOwners();
         for (var s = 0; s < _systems.Count; s++)
@@ -328,6 +332,7 @@ public sealed partial class World
 
     private void RunStarts()
     {
+        ReleaseAwaitingStart();
         // Index loop: a Start may create objects whose own Start runs in this same pass.
         for (var i = 0; i < _startQueue.Count; i++)
         {
@@ -357,7 +362,7 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var component = _live[i];
-            if (component.Started && component.IsActiveAndEnabled)
+            if (component.Started && !component.AwaitsStart && component.IsActiveAndEnabled)
             {
                 Guard(component, call);
             }

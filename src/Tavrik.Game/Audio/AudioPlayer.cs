@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavrik.Engine.Audio;
 using Tavrik.Engine.Core;
 using Tavrik.Game.Audio;
-using Tavrik.Game.Items;
 
 namespace BrawlerCore;
 
@@ -34,6 +33,8 @@ public sealed class AudioPlayer : Component, ISoundPlayer
     // Its own sequence, so which variant sounds never shifts the fight's random draws.
     private RandomSource? _random;
 
+    private readonly List<SoundingVoice> _sounding = [];
+    private readonly Stack<AudioSource> _idle = new();
     private AudioSource? _music;
     private string _musicName = "";
     private MusicIntensity _intensity;
@@ -214,20 +215,76 @@ public sealed class AudioPlayer : Component, ISoundPlayer
 
     private void PlaceSound(AudioItem item, AudioClip? clip, Vector3 worldPosition, Transform parent)
     {
-        // Built as one piece so the source starts, and the lifetime counts, with every field set.
-        using (World.BeginBuild())
+        var voice = TakeIdleVoice();
+        if (voice is null)
         {
-            var obj = World.CreateObject(item.name, parent);
-            obj.Transform.Position = worldPosition;
-            var voice = obj.AddComponent<AudioSource>();
-            voice.Clip = clip;
-            voice.SpatialBlend = 1f;
-            voice.MinDistance = PositionalMinDistance;
-            voice.Volume = item.volume * sfxVolume;
-            voice.Loop = item.loop;
-            if (!item.loop && clip is not null)
+            // Built as one piece so the source starts with every field set.
+            using (World.BeginBuild())
             {
-                obj.AddComponent<TimeToLive>().LifeTime = clip.LengthSeconds;
+                voice = World.CreateObject(item.name, parent).AddComponent<AudioSource>();
+                SetUpVoice(voice, item, clip, worldPosition, parent);
+            }
+        }
+        else
+        {
+            SetUpVoice(voice, item, clip, worldPosition, parent);
+            voice.GameObject.SetActive(true);
+        }
+
+        if (!item.loop && clip is not null)
+        {
+            _sounding.Add(new SoundingVoice(voice, Time.Time + clip.LengthSeconds));
+        }
+    }
+
+    private void SetUpVoice(AudioSource voice, AudioItem item, AudioClip? clip, Vector3 worldPosition, Transform parent)
+    {
+        var obj = voice.GameObject;
+        obj.Name = item.name;
+        if (obj.Transform.Parent != parent)
+        {
+            obj.Transform.SetParent(parent);
+        }
+
+        obj.Transform.Position = worldPosition;
+        voice.Clip = clip;
+        voice.SpatialBlend = 1f;
+        voice.MinDistance = PositionalMinDistance;
+        voice.Volume = item.volume * sfxVolume;
+        voice.Loop = item.loop;
+    }
+
+    private AudioSource? TakeIdleVoice()
+    {
+        // A voice goes with its parent; one whose parent went is simply dropped.
+        while (_idle.Count > 0)
+        {
+            var voice = _idle.Pop();
+            if (voice.IsAlive())
+            {
+                return voice;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A placed sound whose clip has ended is switched off and kept for the next one.</summary>
+    protected override void Update()
+    {
+        var now = Time.Time;
+        for (var i = _sounding.Count - 1; i >= 0; i--)
+        {
+            var sounding = _sounding[i];
+            if (!sounding.Voice.IsAlive())
+            {
+                _sounding.RemoveAt(i);
+            }
+            else if (now >= sounding.EndsAt)
+            {
+                _sounding.RemoveAt(i);
+                sounding.Voice.GameObject.SetActive(false);
+                _idle.Push(sounding.Voice);
             }
         }
     }

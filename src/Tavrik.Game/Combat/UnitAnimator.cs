@@ -40,6 +40,8 @@ public sealed class UnitAnimator : Component
     /// <summary>Whether the unit is the hero; fixed when the model is created.</summary>
     public bool isplayer;
 
+    private readonly List<ShapeRenderer> _flickering = [];
+
     /// <summary>The unit's root: the model's parent (the model itself when it has none).</summary>
     public GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
 
@@ -121,7 +123,8 @@ public sealed class UnitAnimator : Component
     public IEnumerator FlickerRoutine(float delayBeforeStart)
     {
         yield return new WaitForSeconds(delayBeforeStart);
-        var renderers = new List<ShapeRenderer>();
+        var renderers = _flickering;
+        renderers.Clear();
         GameObject.GetComponentsInChildren(renderers);
         var t = 0f;
         while (t < 1f && renderers.Count > 0)
@@ -134,6 +137,13 @@ public sealed class UnitAnimator : Component
 
         SetVisible(renderers, false);
         Destroy(Unit);
+    }
+
+    /// <summary>Makes room for the model's renderers now (when the unit is built), so the death flicker finds them without allocating.</summary>
+    public void PrepareFlicker()
+    {
+        GameObject.GetComponentsInChildren(_flickering, includeInactive: true);
+        _flickering.Clear();
     }
 
     public void ShowHitEffect()
@@ -193,7 +203,7 @@ public sealed class UnitAnimator : Component
     {
         if (effect is not null)
         {
-            Instantiate(effect, UnitPosition(height), Quaternion.Identity);
+            World.Pool.Spawn(effect, UnitPosition(height), Quaternion.Identity);
         }
     }
 }

@@ -55,6 +55,7 @@ public sealed class PowerupEffect : Component
     private Vector3 _side;
     private float _age;
     private float _trailDebt;
+    private float _endsAt = float.PositiveInfinity;
     private bool _spent;
 
     /// <summary>The collider it struck, or none while in flight (or after reaching its mark with nothing there).</summary>
@@ -62,8 +63,20 @@ public sealed class PowerupEffect : Component
 
     public bool IsSpent => _spent;
 
+    /// <summary>Starts a flight; a pooled copy forgets its last one.</summary>
     public void Launch(PowerupEffectController thrower, Transform? target)
     {
+        _spent = false;
+        _age = 0f;
+        _trailDebt = 0f;
+        _endsAt = float.PositiveInfinity;
+        StruckCollider = null;
+        trail?.Clear();
+        if (core is not null)
+        {
+            core.Visible = true;
+        }
+
         _thrower = thrower;
         _target = target;
         _direction = Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
@@ -77,7 +90,21 @@ public sealed class PowerupEffect : Component
         _side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) : Vector3.UnitZ;
     }
 
+    /// <summary>The copy goes back to the pool after these game seconds, or sooner when its trail fades after a strike.</summary>
+    public void EndAfter(float seconds) => _endsAt = Math.Min(_endsAt, Time.Time + seconds);
+
     protected override void Update()
+    {
+        Fly();
+
+        // Checked after the flight, so the frame it ends in still flies and strikes.
+        if (Time.Time + 1e-6 >= _endsAt)
+        {
+            World.Pool.Release(GameObject);
+        }
+    }
+
+    private void Fly()
     {
         var dt = Time.DeltaTime;
         if (_spent || dt <= 0f)
@@ -151,7 +178,7 @@ public sealed class PowerupEffect : Component
         StruckCollider = struck;
         if (impactEffect is not null)
         {
-            Instantiate(impactEffect, Transform.Position, Quaternion.Identity);
+            World.Pool.Spawn(impactEffect, Transform.Position, Quaternion.Identity);
         }
 
         if (core is not null)
@@ -159,8 +186,8 @@ public sealed class PowerupEffect : Component
             core.Visible = false;
         }
 
-        // The trail fades where it is; the object goes once it has.
-        Destroy(GameObject, trail?.MaxLifetime ?? 0f);
+        // The trail fades where it is; the copy goes once it has.
+        EndAfter(trail?.MaxLifetime ?? 0f);
         if (struck is null)
         {
             return;

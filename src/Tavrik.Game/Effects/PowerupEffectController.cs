@@ -57,15 +57,19 @@ public sealed class PowerupEffectController : Component
 
         var position = (slot.positionBone ?? Transform).Position;
         var rotation = (slot.rotationBone ?? Transform).Rotation;
-        var copy = Instantiate(template, position, rotation);
-        if (copy.GetComponent<PowerupEffect>() is { } flying)
-        {
-            flying.Launch(this, target is not null && target.GameObject.IsAlive() ? target : null);
-        }
-
+        var copy = World.Pool.Spawn(template, position, rotation);
+        var flying = copy.GetComponent<PowerupEffect>();
+        flying?.Launch(this, target is not null && target.GameObject.IsAlive() ? target : null);
         if (slot.lifetime > MinLifetime)
         {
-            Destroy(copy, slot.lifetime);
+            if (flying is not null)
+            {
+                flying.EndAfter(slot.lifetime);
+            }
+            else
+            {
+                Destroy(copy, slot.lifetime);
+            }
         }
 
         return copy;

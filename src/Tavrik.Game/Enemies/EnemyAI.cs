@@ -143,7 +143,7 @@ public sealed class EnemyAI : EnemyActions
         EnemyThrowPowerup();
         _lastThrowTime = Time.Time;
         lastAttackTime = Time.Time;
-        Invoke(Ready, powerupThrowDuration);
+        ReadyAfter(powerupThrowDuration);
     }
 
     /// <summary>Turns the registration index into a depth offset centred on the group of registered enemies.</summary>

@@ -30,7 +30,7 @@ public abstract partial class EnemyActions
         lastAttackTime = Time.Time;
         lastAttack = attack;
         attack.inflictor = GameObject;
-        Invoke(Ready, attack.duration);
+        ReadyAfter(attack.duration);
         if (!PickRandomAttack)
         {
             AttackCounter = (AttackCounter + 1) % AttackList.Length;

@@ -98,7 +98,7 @@ public abstract partial class EnemyActions
             EnemyManager.setAgressive(GameObject);
         }
 
-        Invoke(Ready, hitRecoveryTime);
+        ReadyAfter(hitRecoveryTime);
     }
 
     /// <summary>What a hit takes depends on the theme and on whether this is a boss, never on the attack.</summary>
@@ -118,7 +118,7 @@ public abstract partial class EnemyActions
     {
         if (World.Resources.Load(HitEffectResource) is { } effect)
         {
-            Instantiate(effect, pos, Quaternion.Identity);
+            World.Pool.Spawn(effect, pos, Quaternion.Identity);
         }
     }
 
@@ -166,7 +166,7 @@ public abstract partial class EnemyActions
         yield return new WaitForSeconds(KnockdownTimeout);
         enemyState = UNITSTATE.STANDUP;
         animator?.SetAnimatorTrigger(AnimatorParameters.StandUp);
-        Invoke(Ready, standUpTime);
+        ReadyAfter(standUpTime);
     }
 
     /// <summary>Struck while lying: the ground-hit animation, then up again unless the hit was the last.</summary>
@@ -181,7 +181,7 @@ public abstract partial class EnemyActions
             animator?.SetAnimatorTrigger(AnimatorParameters.StandUp);
         }
 
-        Invoke(Ready, standUpTime);
+        ReadyAfter(standUpTime);
     }
 
     private void Landed()

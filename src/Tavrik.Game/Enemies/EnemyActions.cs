@@ -92,10 +92,12 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
 
     public bool pickARandomName;
 
-    /// <summary>The text of the names list ("EnemyNames.txt"), one name per line.</summary>
-    public string? enemyNamesList;
+    /// <summary>The lines of the names list ("EnemyNames.txt"), one name per line; empty lines are never drawn.</summary>
+    public string[]? enemyNamesList;
 
     public string enemyName = "";
+
+    private Action? _ready;
 
     /// <summary>X-distance of the attack band; how near an engaging enemy walks.</summary>
     public float attackRangeDistance = 1.4f;
@@ -265,6 +267,9 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
         updateVelocity = true;
     }
 
+    /// <summary>Back to ready after the game seconds; the call is made once per enemy, not per wait.</summary>
+    protected void ReadyAfter(float seconds) => Invoke(_ready ??= Ready, seconds);
+
     /// <summary>Back to a state that takes decisions.</summary>
     public void Ready()
     {
@@ -297,7 +302,7 @@ public abstract partial class EnemyActions : Component, IEnemyBody, IDamagable<D
             return "";
         }
 
-        var names = enemyNamesList.Split(['\n', '\r']);
+        var names = enemyNamesList;
         for (var draw = 0; draw < 100; draw++)
         {
             var name = names[World.Random.Range(0, names.Length)];

@@ -51,7 +51,7 @@ public sealed class HealthPickup : Component
 
         if (pickupEffect is not null)
         {
-            Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
+            World.Pool.Spawn(pickupEffect, Transform.Position, Quaternion.Identity);
         }
 
         if (!string.IsNullOrEmpty(pickupSFX))

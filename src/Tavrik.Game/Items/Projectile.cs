@@ -54,7 +54,7 @@ public sealed class Projectile : Component, ITriggerListener
         Launch();
         if (EffectOnSpawn is not null)
         {
-            Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
+            World.Pool.Spawn(EffectOnSpawn, Transform.Position, Quaternion.Identity);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class WeaponPickup : Component
 
         if (pickupEffect is not null)
         {
-            Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
+            World.Pool.Spawn(pickupEffect, Transform.Position, Quaternion.Identity);
         }
 
         CombatSounds.Play(SFX);

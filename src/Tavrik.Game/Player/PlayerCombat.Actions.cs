@@ -16,6 +16,7 @@ public sealed partial class PlayerCombat
 
     private readonly List<GameObject> _jumpKickStruck = [];
     private ScheduledCall? _pendingReady;
+    private Action? _ready;
     private Routine? _jumpKick;
 
     /// <summary>Takes the first rule that applies to the action in the hero's current situation.</summary>
@@ -201,7 +202,7 @@ public sealed partial class PlayerCombat
     private void ScheduleReady(float delay)
     {
         _pendingReady?.Cancel();
-        _pendingReady = Invoke(Ready, delay);
+        _pendingReady = Invoke(_ready ??= Ready, delay);
     }
 
     private void StartJumpKick()

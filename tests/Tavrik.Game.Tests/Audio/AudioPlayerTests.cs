@@ -97,6 +97,26 @@ public sealed class AudioPlayerTests
     }
 
     [Fact]
+    public void A_sound_after_an_ended_one_plays_on_its_switched_off_voice_with_its_own_name_place_and_parent()
+    {
+        var rig = new AudioRig(AudioRig.Item("Hit", AudioRig.Clip("HitA", 0.25f)), AudioRig.Item("Drop", AudioRig.Clip("DropA", 5f)));
+        var crate = rig.World.CreateObject("Crate");
+        GlobalAudioPlayer.PlaySFXAtPosition("Hit", Vector3.Zero);
+        rig.RunSeconds(0.5f);
+        var objects = rig.World.Objects.Count;
+
+        GlobalAudioPlayer.PlaySFXAtPosition("Drop", new Vector3(4f, 0f, 2f), crate.Transform);
+        rig.Host.RunFrames(1);
+
+        Assert.Equal(objects, rig.World.Objects.Count);
+        Assert.Empty(rig.ObjectsNamed("Hit"));
+        var drop = Assert.Single(rig.ObjectsNamed("Drop"));
+        Assert.Equal((crate.Transform, new Vector3(4f, 0f, 2f)), (drop.Transform.Parent, drop.Transform.Position));
+        Assert.Equal(["HitA", "DropA"], rig.StartedClips);
+        Assert.Equal(["DropA"], rig.Backend.Playing.Values.Select(v => v.Clip.Name));
+    }
+
+    [Fact]
     public void Each_music_call_starts_a_looping_object_of_its_own()
     {
         var theme = AudioRig.Item("Music_Theme1", AudioRig.Clip("Theme1"), AudioRig.Clip("Unused"));

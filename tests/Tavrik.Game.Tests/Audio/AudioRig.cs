@@ -48,7 +48,8 @@ internal sealed class AudioRig
     /// <summary>The clips started so far, in order.</summary>
     public IEnumerable<string> StartedClips => Backend.Started.Select(v => v.Clip.Name);
 
-    public List<GameObject> ObjectsNamed(string name) => [.. World.Objects.Where(o => o.Name == name && !o.IsDestroyed)];
+    /// <summary>The objects of that name that are in play: a placed sound that ended is switched off, kept for reuse.</summary>
+    public List<GameObject> ObjectsNamed(string name) => [.. World.Objects.Where(o => o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed)];
 
     public void RunSeconds(float seconds) => Host.RunFrames((int)MathF.Round(seconds * 60f));
 }
