@@ -1,3 +1,4 @@
+using Tavrik.Content.Setup;
 using Tavrik.Desktop.Hosting;
 
 namespace Tavrik.Desktop;
@@ -6,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Every run that plays needs the authored files; a worker reads them while the command line is parsed.
+        _ = Task.Run(GameSetup.ReadContent);
         var parsed = LaunchCommand.Create(Launcher.Run).Parse(args);
         if (parsed.Errors.Count > 0)
         {

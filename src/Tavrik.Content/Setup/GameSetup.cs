@@ -58,10 +58,15 @@ public static class GameSetup
         world.Resources.RegisterAsset(GameSettings.AssetName, new GameSettings());
     }
 
+    /// <summary>Reads the authored files the setup needs, so a host can have them read on a worker ahead of it.</summary>
+    public static void ReadContent() => _ = DataProblems.Count();
+
+    private static IEnumerable<string> DataProblems => ContentCatalog.Problems.Concat(ItemCatalog.Problems).Concat(SoundMixCatalog.Problems);
+
     // The files read without a log keep what is wrong in them until a world has one.
     private static void LogDataProblems(World world)
     {
-        foreach (var problem in ContentCatalog.Problems.Concat(ItemCatalog.Problems).Concat(SoundMixCatalog.Problems))
+        foreach (var problem in DataProblems)
         {
             world.Log.Error(problem);
         }

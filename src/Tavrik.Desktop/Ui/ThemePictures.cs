@@ -1,11 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using Tavrik.Content.Catalog;
 using Tavrik.Content.Menus;
 using Tavrik.Content.Scenes;
 using Tavrik.Desktop.Rendering;
 using Tavrik.Engine.Core;
 using Tavrik.Engine.Platform;
+using Tavrik.Game.Progress;
 
 namespace Tavrik.Desktop.Ui;
 
@@ -21,8 +21,9 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
     public const int Width = 960;
     public const int Height = 520;
 
-    private readonly Texture2D?[] _pictures = new Texture2D?[ContentCatalog.Themes.Count];
-    private readonly bool[] _wanted = new bool[ContentCatalog.Themes.Count];
+    // Sized without the theme file, which a worker may still be reading while the window opens.
+    private readonly Texture2D?[] _pictures = new Texture2D?[LevelNumbering.ThemeCount];
+    private readonly bool[] _wanted = new bool[LevelNumbering.ThemeCount];
     private SceneRenderer? _renderer;
     private (int Theme, World Preview)? _built;
 
