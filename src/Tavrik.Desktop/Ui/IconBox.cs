@@ -37,8 +37,16 @@ internal readonly struct IconBox
     public void Circle(float x, float y, float radius) => Circle(x, y, radius, Color);
 
     /// <summary>A band between two radii; degrees start at +x and turn clockwise on screen.</summary>
-    public void Ring(float x, float y, float inner, float outer, float fromDegrees, float toDegrees, Color color) =>
+    public void Ring(float x, float y, float inner, float outer, float fromDegrees, float toDegrees, Color color)
+    {
+        if (MathF.Abs(toDegrees - fromDegrees) >= 360f)
+        {
+            Shapes.Ring(_mesh, P(x, y), inner * _size, outer * _size, color, CircleSegments(outer), 0f);
+            return;
+        }
+
         Shapes.Arc(_mesh, P(x, y), inner * _size, outer * _size, fromDegrees, toDegrees, CircleSegments(outer), color);
+    }
 
     public void Ring(float x, float y, float inner, float outer, float fromDegrees, float toDegrees) =>
         Ring(x, y, inner, outer, fromDegrees, toDegrees, Color);

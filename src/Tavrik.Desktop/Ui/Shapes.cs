@@ -7,7 +7,9 @@ namespace Tavrik.Desktop.Ui;
 /// <summary>
 /// Filled shapes raylib lacks (rounded rectangles with a vertical gradient, outline rings, pies clipped to a box),
 /// added to an element's mesh. Coordinates are the element's own, y down. Curved edges can carry a feather: a band
-/// about a pixel wide fading to clear, which smooths the rim where there is no multisampling.
+/// about a pixel wide fading to clear, which smooths the rim where there is no multisampling. Where the UI shader cuts
+/// shapes out itself, rounded rectangles, ellipses and rings are a quad or a few strips each (see
+/// <see cref="SmoothShapes"/>), every edge soft; the triangles are only laid out here when it cannot.
 /// </summary>
 internal static class Shapes
 {
@@ -32,13 +34,19 @@ internal static class Shapes
         }
 
         radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) * 0.5f);
+        if (mesh.SmoothShapes)
+        {
+            SmoothShapes.Add(mesh, SmoothShape.RoundedRect(Center(rect), Half(rect), radius), top, bottom, rect);
+            return;
+        }
+
         if (radius <= 0f)
         {
             segments = 0;
         }
 
         var pointCount = 4 * (segments + 1);
-        var center = new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f));
+        var center = Center(rect);
         var previous = Contour(rect, radius, segments, pointCount - 1);
         for (var i = 0; i < pointCount; i++)
         {
@@ -58,6 +66,15 @@ internal static class Shapes
 
         width = Math.Min(width, Math.Min(rect.Width, rect.Height) * 0.5f);
         radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) * 0.5f);
+        if (mesh.SmoothShapes)
+        {
+            // The feather fades out over a pixel beyond the rim: the same ink as a soft edge half a pixel further out.
+            var grown = Inset(rect, -feather * 0.5f);
+            var shape = SmoothShape.RoundedRect(Center(grown), Half(grown), radius > 0f ? radius + (feather * 0.5f) : 0f, width + (feather * 0.5f));
+            SmoothShapes.Add(mesh, shape, color, color, grown);
+            return;
+        }
+
         var inner = Inset(rect, width);
         var innerRadius = Math.Max(0f, radius - width);
         var rim = Inset(rect, -feather);
@@ -90,8 +107,14 @@ internal static class Shapes
             return;
         }
 
-        var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
-        var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
+        var center = Center(box);
+        var half = Half(box);
+        if (mesh.SmoothShapes)
+        {
+            SmoothShapes.Add(mesh, SmoothShape.Ellipse(center, half + new Vector2(feather * 0.5f)), top, bottom, box);
+            return;
+        }
+
         var rim = half + new Vector2(feather, feather);
         var previous = Vector2.UnitX;
         for (var i = 1; i <= segments; i++)
@@ -115,6 +138,16 @@ internal static class Shapes
     {
         if (outerRadius <= innerRadius || segments < 3)
         {
+            return;
+        }
+
+        if (mesh.SmoothShapes)
+        {
+            // Both rims soften over a pixel, as the half-clear rings do.
+            var outer = outerRadius + (feather * 0.5f);
+            var inner = innerRadius - (feather * 0.5f);
+            var box = new Rectangle(center.X - outer, center.Y - outer, 2f * outer, 2f * outer);
+            SmoothShapes.Add(mesh, SmoothShape.Circle(center, outer, inner > 0f ? outer - inner : 0f), color, color, box);
             return;
         }
 
@@ -169,8 +202,8 @@ internal static class Shapes
         }
 
         var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 4f));
-        var center = new Vector2(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f));
-        var half = new Vector2(box.Width * 0.5f, box.Height * 0.5f);
+        var center = Center(box);
+        var half = Half(box);
         var previous = Edge(center, half, startDegrees, elliptical);
         for (var i = 1; i <= steps; i++)
         {
@@ -196,6 +229,10 @@ internal static class Shapes
 
     public static Rectangle Inset(Rectangle rect, float amount) =>
         new(rect.X + amount, rect.Y + amount, Math.Max(0f, rect.Width - (2f * amount)), Math.Max(0f, rect.Height - (2f * amount)));
+
+    private static Vector2 Center(Rectangle rect) => new(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f));
+
+    private static Vector2 Half(Rectangle rect) => new(rect.Width * 0.5f, rect.Height * 0.5f);
 
     private static Vector2 Direction(float degrees)
     {
@@ -245,13 +282,5 @@ internal static class Shapes
     // Half as opaque: the colour of a one-pixel rim that blends an edge into what is behind it.
     private static Color Soft(Color color) => color with { A = (byte)(color.A / 2) };
 
-    private static Color Shade(Vector2 point, Color top, Color bottom, Rectangle rect)
-    {
-        var t = Math.Clamp((point.Y - rect.Y) / rect.Height, 0f, 1f);
-        return new Color(
-            (byte)(top.R + ((bottom.R - top.R) * t)),
-            (byte)(top.G + ((bottom.G - top.G) * t)),
-            (byte)(top.B + ((bottom.B - top.B) * t)),
-            (byte)(top.A + ((bottom.A - top.A) * t)));
-    }
+    private static Color Shade(Vector2 point, Color top, Color bottom, Rectangle rect) => Paint.Gradient(top, bottom, rect, point.Y);
 }

@@ -25,7 +25,7 @@ public sealed class UiRenderer : IOverlayRenderer
     private readonly UiBatch _batch;
     private readonly OutlinedTextCache _outlined;
     private readonly Dictionary<UiGraphic, CachedElement> _cache = [];
-    private readonly UiMesh _highlight = new();
+    private readonly UiMesh _highlight;
     private readonly List<IDisposable> _owned = [];
     private readonly BatchTextures _textures;
     private long _frame;
@@ -39,6 +39,7 @@ public sealed class UiRenderer : IOverlayRenderer
         _shader = new UiShader(log);
         _batch = new UiBatch(_shader);
         _outlined = new OutlinedTextCache(_shader);
+        _highlight = new UiMesh(_shader.SmoothShapes);
         var (white, whiteUv) = WhiteTexel(_fonts.Text);
         _textures = new BatchTextures(white, whiteUv, _fonts.Heavy.Texture.Id);
     }
@@ -125,7 +126,7 @@ public sealed class UiRenderer : IOverlayRenderer
 
         if (!_cache.TryGetValue(graphic, out var cached))
         {
-            cached = new CachedElement();
+            cached = new CachedElement(_shader.SmoothShapes);
             _cache[graphic] = cached;
         }
 
@@ -146,7 +147,7 @@ public sealed class UiRenderer : IOverlayRenderer
     private void Build(UiGraphic graphic, CachedElement cached, Rectangle box, float pixelScale)
     {
         var mesh = cached.Mesh;
-        mesh.Clear();
+        mesh.Clear(pixelScale);
         switch (graphic)
         {
             case UiImage image:
@@ -164,7 +165,7 @@ public sealed class UiRenderer : IOverlayRenderer
     {
         if (item.Graphic is UiImage image && Place(item, canvasToScreen, out var box, out var pixelScale, out var localToScreen))
         {
-            _highlight.Clear();
+            _highlight.Clear(pixelScale);
             SelectionHighlight.Build(_highlight, box, image, pixelScale, Raylib.GetTime());
             _highlight.Seal();
             _batch.Add(_highlight, localToScreen);

@@ -23,7 +23,11 @@ public sealed class WindowSmokeTests
         }
 
         Assert.True(distinct.Count > 50, $"the screenshot looks blank ({distinct.Count} colours)");
-        Assert.True(File.Exists(Path.Combine(dataDir, "tavrik.log")));
+        var log = Path.Combine(dataDir, "tavrik.log");
+        Assert.True(File.Exists(log));
+
+        // Without its own shader the interface falls back to slower triangles; a typo in the shader would only show here.
+        Assert.DoesNotContain("UI shader did not compile", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [SkippableFact]

@@ -178,7 +178,8 @@ internal sealed unsafe class UiBatch(UiShader shader) : IDisposable
             for (var i = 0; i < source.Length; i++)
             {
                 ref readonly var vertex = ref source[i];
-                target[i] = new UiVertex(Vector2.Transform(vertex.Position, localToScreen), white ? _whiteUv : vertex.Uv + shift, vertex.Color);
+                var uv = vertex.IsShape ? vertex.Uv : white ? _whiteUv : vertex.Uv + shift;
+                target[i] = new UiVertex(Vector2.Transform(vertex.Position, localToScreen), uv, vertex.Color, vertex.Shape);
             }
         }
     }
@@ -222,6 +223,11 @@ internal sealed unsafe class UiBatch(UiShader shader) : IDisposable
         Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 2, GlFloat, false, UiVertex.PositionOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, UiVertex.UvOffset);
         Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, UiVertex.ColorOffset);
+        if (shader.SmoothShapes)
+        {
+            Attribute(shader.ShapeLocation, 4, GlFloat, false, UiVertex.ShapeOffset);
+        }
+
         Rlgl.DisableVertexArray();
     }
 

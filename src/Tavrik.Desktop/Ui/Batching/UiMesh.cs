@@ -7,7 +7,8 @@ namespace Tavrik.Desktop.Ui.Batching;
 /// One element's triangles in its own units (y down), built once and kept while the element looks the same; the batch
 /// maps them to the window each frame. Shapes use the batch's white texel, so they need no texture of their own.
 /// </summary>
-internal sealed class UiMesh
+/// <param name="smoothShapes">True when the UI shader cuts shapes out of their triangles; else curves are laid out as triangles.</param>
+internal sealed class UiMesh(bool smoothShapes)
 {
     private readonly List<UiMeshRun> _runs = [];
     private UiVertex[] _vertices = new UiVertex[48];
@@ -19,11 +20,18 @@ internal sealed class UiMesh
 
     public IReadOnlyList<UiMeshRun> Runs => _runs;
 
+    public bool SmoothShapes { get; } = smoothShapes;
+
+    /// <summary>One window pixel in the mesh's units: the margin a smooth shape's triangles keep round its edge.</summary>
+    public float PixelSize { get; private set; } = 1f;
+
     /// <summary>Where the mesh must be cut off, in its own units; null when it shows whole.</summary>
     public Rectangle? Clip { get; set; }
 
-    public void Clear()
+    /// <summary>Empties the mesh for an element drawn at <paramref name="pixelScale"/> window pixels per unit.</summary>
+    public void Clear(float pixelScale)
     {
+        PixelSize = 1f / Math.Max(pixelScale, 1e-4f);
         _count = 0;
         _runs.Clear();
         _runTexture = 0;
@@ -43,6 +51,16 @@ internal sealed class UiMesh
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, color, b, color, c, color);
+
+    /// <summary>A triangle showing the part of <paramref name="shape"/> it covers.</summary>
+    public void ShapeTriangle(Vector2 a, Color colorA, Vector2 b, Color colorB, Vector2 c, Color colorC, in SmoothShape shape)
+    {
+        UseTexture(0);
+        var encoded = shape.Encoded;
+        Add(a, a - shape.Center, colorA, encoded);
+        Add(b, b - shape.Center, colorB, encoded);
+        Add(c, c - shape.Center, colorC, encoded);
+    }
 
     /// <summary>A textured rectangle: <paramref name="uvMin"/>..<paramref name="uvMax"/> of the texture stretched over the box.</summary>
     public void Quad(uint texture, Rectangle box, Vector2 uvMin, Vector2 uvMax, Color color)
@@ -79,13 +97,13 @@ internal sealed class UiMesh
         _runStart = _count;
     }
 
-    private void Add(Vector2 position, Vector2 uv, Color color)
+    private void Add(Vector2 position, Vector2 uv, Color color, Vector4 shape = default)
     {
         if (_count == _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
         }
 
-        _vertices[_count++] = new UiVertex(position, uv, color);
+        _vertices[_count++] = new UiVertex(position, uv, color, shape);
     }
 }
