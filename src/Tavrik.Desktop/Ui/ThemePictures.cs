@@ -112,6 +112,7 @@ internal sealed class ThemePictures(Log log) : IOverlayRenderer
         if (_pictures[theme] is not { } texture)
         {
             _wanted[theme] = true;
+            area.Mesh.MarkProvisional();
             return;
         }
 

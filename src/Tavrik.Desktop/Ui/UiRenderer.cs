@@ -134,8 +134,10 @@ public sealed class UiRenderer : IOverlayRenderer
         var look = ElementLook.Of(graphic, box.Width, box.Height, pixelScale);
         if (cached.Look != look)
         {
-            cached.Look = look;
             Build(graphic, cached, box, pixelScale);
+
+            // A picture still being made leaves the look unset, so the element is built again until it shows.
+            cached.Look = cached.Mesh.Provisional ? null : look;
         }
 
         if (graphic is not UiText text || !_outlined.TryAdd(text, cached.Mesh, look, localToScreen, _batch, _textures, _frame))

@@ -88,6 +88,26 @@ public sealed class WindowSmokeTests
         Assert.True(distinct.Count > 200, $"the theme card shows no picture ({distinct.Count} colours)");
     }
 
+    [SkippableFact]
+    public void The_first_pages_ad_banner_shows_its_worlds_picture_once_it_is_made()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display: run under xvfb-run to include the window smoke test");
+
+        // The banner's thumbnail: a plain panel has a handful of shades, a world picture many.
+        var image = Screenshot(Directory.CreateTempSubdirectory("tavrik-banner").FullName);
+        var distinct = new HashSet<int>();
+        for (var y = image.Height * 5 / 1000; y < image.Height * 40 / 1000; y++)
+        {
+            for (var x = image.Width * 422 / 1000; x < image.Width * 460 / 1000; x++)
+            {
+                var i = ((y * image.Width) + x) * 3;
+                distinct.Add((image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2]);
+            }
+        }
+
+        Assert.True(distinct.Count > 40, $"the ad banner shows no picture ({distinct.Count} colours)");
+    }
+
     // Runs the game for 60 frames with the given options and reads the screenshot it takes at the end.
     private static ImageResult Screenshot(string dataDir, params string[] options)
     {

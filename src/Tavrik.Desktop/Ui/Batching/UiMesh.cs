@@ -28,6 +28,12 @@ internal sealed class UiMesh(bool smoothShapes)
     /// <summary>Where the mesh must be cut off, in its own units; null when it shows whole.</summary>
     public Rectangle? Clip { get; set; }
 
+    /// <summary>True when a painter drew a stand-in for something not ready yet, so the mesh is built again next frame.</summary>
+    public bool Provisional { get; private set; }
+
+    /// <summary>Asks for the mesh to be built again next frame, when what it shows may be ready.</summary>
+    public void MarkProvisional() => Provisional = true;
+
     /// <summary>Empties the mesh for an element drawn at <paramref name="pixelScale"/> window pixels per unit.</summary>
     public void Clear(float pixelScale)
     {
@@ -37,6 +43,7 @@ internal sealed class UiMesh(bool smoothShapes)
         _runTexture = 0;
         _runStart = 0;
         Clip = null;
+        Provisional = false;
     }
 
     /// <summary>Ends the mesh: closes the last run.</summary>
